@@ -1,0 +1,71 @@
+using System.Text;
+
+namespace Quirvel.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogLine(LogLevel Level, string Message);
+
+/// <summary>The debug log: one line per message, control characters escaped so a message cannot forge lines.</summary>
+public sealed class Log
+{
+    private readonly TextWriter? _console;
+    private readonly string? _filePath;
+    private readonly object _fileLock = new();
+
+    public Log(TextWriter? console = null, string? filePath = null)
+    {
+        _console = console;
+        _filePath = filePath;
+        if (_filePath != null) Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_filePath))!);
+    }
+
+    /// <summary>Every line written, kept for tests and the on-screen console.</summary>
+    public List<LogLine> Lines { get; } = new();
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        var clean = Escape(message);
+        Lines.Add(new LogLine(level, clean));
+        var line = level switch
+        {
+            LogLevel.Warning => "warning: " + clean,
+            LogLevel.Error => "error: " + clean,
+            _ => clean,
+        };
+        _console?.WriteLine(line);
+        if (_filePath != null)
+        {
+            lock (_fileLock)
+            {
+                try { File.AppendAllText(_filePath, $"{DateTime.UtcNow:O} {line}\n"); }
+                catch (IOException) { /* the log must never take the game down */ }
+            }
+        }
+    }
+
+    public bool Contains(string fragment) => Lines.Exists(l => l.Message.Contains(fragment, StringComparison.Ordinal));
+
+    public static string Escape(string message)
+    {
+        StringBuilder? sb = null;
+        for (int i = 0; i < message.Length; i++)
+        {
+            char c = message[i];
+            if (!char.IsControl(c)) { sb?.Append(c); continue; }
+            sb ??= new StringBuilder(message, 0, i, message.Length + 8);
+            sb.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ => $"\\u{(int)c:X4}",
+            });
+        }
+        return sb?.ToString() ?? message;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Quirvel.Engine;
+
+/// <summary>
+/// Methods called by name (delayed calls, animation events) resolved once per type into typed delegates,
+/// so no reflection runs when they fire.
+/// </summary>
+public static class MethodCache
+{
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly ConcurrentDictionary<(Type, string), Action<object>?> s_noArg = new();
+    private static readonly ConcurrentDictionary<(Type, string, Type), Action<object, object?>?> s_oneArg = new();
+
+    /// <summary>The parameterless method of that name on the type or a base, or null.</summary>
+    public static Action<object>? NoArg(Type type, string name) => s_noArg.GetOrAdd((type, name), static key =>
+    {
+        var m = FindMethod(key.Item1, key.Item2, static p => p.Length == 0);
+        if (m == null) return null;
+        if (m.ReturnType != typeof(void)) return target => m.Invoke(target, null);
+        var wrap = typeof(MethodCache).GetMethod(nameof(Wrap0), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(m.DeclaringType!);
+        return (Action<object>)wrap.Invoke(null, new object[] { m })!;
+    });
+
+    /// <summary>A method of that name taking one argument of the given kind (or a base of it).</summary>
+    public static Action<object, object?>? OneArg(Type type, string name, Type argType) =>
+        s_oneArg.GetOrAdd((type, name, argType), static key =>
+        {
+            var m = FindMethod(key.Item1, key.Item2, p => p.Length == 1 && p[0].ParameterType.IsAssignableFrom(key.Item3));
+            if (m == null) return null;
+            if (m.ReturnType != typeof(void)) return (target, arg) => m.Invoke(target, new[] { arg });
+            var wrap = typeof(MethodCache).GetMethod(nameof(Wrap1), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(m.DeclaringType!, m.GetParameters()[0].ParameterType);
+            return (Action<object, object?>)wrap.Invoke(null, new object[] { m })!;
+        });
+
+    private static Action<object> Wrap0<T>(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Action<T>>();
+        return o => d((T)o);
+    }
+
+    private static Action<object, object?> Wrap1<T, TArg>(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Action<T, TArg>>();
+        return (o, a) => d((T)o, (TArg)a!);
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name, Func<ParameterInfo[], bool> fits)
+    {
+        for (var t = type; t != null; t = t.BaseType)
+            foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+                if (m.Name == name && fits(m.GetParameters())) return m;
+        return null;
+    }
+}

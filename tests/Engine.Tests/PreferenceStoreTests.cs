@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Quirvel.Engine;
+
+namespace Quirvel.Engine.Tests;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "quirvel-prefs-" + Guid.NewGuid().ToString("N"));
+    private string DbPath => Path.Combine(_dir, "prefs.db");
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void Values_survive_reopening_and_wrong_types_read_as_defaults()
+    {
+        using (var s = new SqlitePreferenceStore(DbPath))
+        {
+            s.SetInt("UserLastLevel", 12);
+            s.SetFloat("LAST_PROGRESS_AMOUNT", 0.35f);
+            s.SetString("PlayerLanguage", "Türkçe ✓");
+            s.SetInt("gone", 1);
+            s.DeleteKey("gone");
+        }
+        using var again = new SqlitePreferenceStore(DbPath);
+        Assert.Equal(12, again.GetInt("UserLastLevel"));
+        Assert.Equal(0.35f, again.GetFloat("LAST_PROGRESS_AMOUNT"));
+        Assert.Equal("Türkçe ✓", again.GetString("PlayerLanguage"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Equal(7, again.GetInt("PlayerLanguage", 7));
+        Assert.Equal("d", again.GetString("UserLastLevel", "d"));
+    }
+
+    [Fact]
+    public void A_corrupt_file_is_moved_aside_and_the_game_starts_from_defaults()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(DbPath, "this is not a database, just some bytes that used to be progress");
+        var log = new Log();
+        using var s = new SqlitePreferenceStore(DbPath, log);
+        Assert.NotNull(s.QuarantinedPath);
+        Assert.True(File.Exists(s.QuarantinedPath));
+        Assert.StartsWith("this is not a database", File.ReadAllText(s.QuarantinedPath!));
+        Assert.False(s.HasKey("UserLastLevel"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("moved to"));
+        s.SetInt("UserLastLevel", 3);
+        Assert.Equal(3, s.GetInt("UserLastLevel"));
+    }
+
+    [Fact]
+    public void Every_write_reported_before_a_kill_is_on_disk()
+    {
+        Directory.CreateDirectory(_dir);
+        var writer = Path.Combine(AppContext.BaseDirectory, "PrefsKillWriter.dll");
+        if (!File.Exists(writer))
+            writer = Directory.GetFiles(Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../PrefsKillWriter/bin")),
+                "PrefsKillWriter.dll", SearchOption.AllDirectories).First();
+        var psi = new ProcessStartInfo("dotnet", $"\"{writer}\" \"{DbPath}\"")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        int lastReported = -1;
+        using (var p = Process.Start(psi)!)
+        {
+            var sw = Stopwatch.StartNew();
+            while (lastReported < 200 && sw.Elapsed < TimeSpan.FromSeconds(60))
+            {
+                var line = p.StandardOutput.ReadLine();
+                if (line == null) break;
+                lastReported = int.Parse(line);
+            }
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+        }
+        Assert.True(lastReported >= 200, $"the writer reported only {lastReported} writes");
+        using var s = new SqlitePreferenceStore(DbPath);
+        Assert.True(s.GetInt("count", -1) >= lastReported, $"stored {s.GetInt("count", -1)} < reported {lastReported}");
+        Assert.StartsWith("v", s.GetString($"k{lastReported % 50}"));
+    }
+
+    [Fact]
+    public void The_memory_store_reports_writes_and_deletes()
+    {
+        var s = new MemoryPreferenceStore();
+        var seen = new List<(string, object?)>();
+        s.Written += (k, v) => seen.Add((k, v));
+        s.SetInt("a", 1);
+        s.SetString("b", "x");
+        s.DeleteKey("a");
+        s.DeleteKey("missing");
+        Assert.Equal(new (string, object?)[] { ("a", 1), ("b", "x"), ("a", null) }, seen);
+    }
+}

@@ -81,7 +81,7 @@ internal static partial class TranslationData
             Fr: "Non merci",
             Jp: "いいえ、結構です",
             Ar: "لا، شكرا",
-            Kr: "괜찮아요",
+            Kr: "아니요, 괜찮아요",
             It: "No, grazie"),
         new( // 6
             En: "CLAIM",
@@ -384,7 +384,7 @@ internal static partial class TranslationData
             It: "VUOI GUARDARE UN VIDEO?"),
         new( // 29
             En: "Skipping costs 2 keys. Would you like to skip?",
-            Tr: "Geçmek 2 anahtara mal olur. Geçmek ister misin?",
+            Tr: "Geçmenin bedeli 2 anahtar. Geçmek ister misin?",
             Esp: "Saltar cuesta 2 llaves. ¿Quieres saltar el nivel?",
             De: "Überspringen kostet 2 Schlüssel. Möchtest du überspringen?",
             Ru: "Пропуск стоит 2 ключа. Хочешь пропустить?",
@@ -399,7 +399,7 @@ internal static partial class TranslationData
             En: "Sounds",
             Tr: "Sesler",
             Esp: "Sonidos",
-            De: "Töne",
+            De: "Soundeffekte",
             Ru: "Звуки",
             Por: "Sons",
             Cn: "音效",

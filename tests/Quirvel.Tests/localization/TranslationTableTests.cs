@@ -78,7 +78,7 @@ public partial class TranslationTableTests
                 violations.Add($"{table} holds {map.Count} entries for {Rows.Length} rows");
             foreach (((int number, TranslationEntry row), string mapKey) in Rows.Zip(map.Keys))
                 if (mapKey != row.En)
-                    violations.Add(Cell(number, table, row.En, mapKey, "the map has this key in the row's place"));
+                    violations.Add(Cell(number, table, row.En, table.ValueOf(row), $"the map has {Show(mapKey)} in this row's place"));
             foreach ((int number, TranslationEntry row) in Rows)
                 if (!map.TryGetValue(row.En, out string? value) || value != table.ValueOf(row))
                     violations.Add(Cell(number, table, row.En, table.ValueOf(row), $"the map gives {Show(value)}"));
@@ -99,10 +99,23 @@ public partial class TranslationTableTests
     [Fact]
     public void EveryValueTurnsBackIntoItsKey()
     {
-        Report("round trip", Cells()
-            .Select(c => (c, back: Localization.GetReversedEquivalent(Localization.GetEquivalent(c.Key, c.Table.Language), c.Table.Language)))
-            .Where(x => x.back != x.c.Key)
-            .Select(x => Cell(x.c, $"comes back as {Show(x.back)}")));
+        var violations = new List<string>();
+        foreach (TranslationTable table in TranslationTable.All)
+        {
+            // One repeated value stops the whole language from turning back; the unique-values check names it.
+            if (Localization.Invert(table.Map()) is null)
+            {
+                violations.Add($"{table}: no text turns back into English, the table repeats a value");
+                continue;
+            }
+            foreach (var c in Cells().Where(c => c.Table == table))
+            {
+                string back = Localization.GetReversedEquivalent(Localization.GetEquivalent(c.Key, table.Language), table.Language);
+                if (back != c.Key)
+                    violations.Add(Cell(c, $"comes back as {Show(back)}"));
+            }
+        }
+        Report("round trip", violations);
     }
 
     [Fact]

@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Quirvel.Engine;
+
+namespace Quirvel;
+
+/// <summary>
+/// Our stand-in for the analytics, attribution and app-event services: each event becomes one JSON line
+/// in a file in the user's data folder and a line in the debug log. Tests read <see cref="Events"/>.
+/// </summary>
+public sealed class EventLog : IAnalytics, IAttribution
+{
+    private readonly Log _log;
+    private readonly string? _file;
+    private readonly object _lock = new();
+
+    public EventLog(Log log, string? file)
+    {
+        _log = log;
+        _file = file;
+        if (file != null) Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+    }
+
+    public readonly record struct Entry(string Service, string Name, string? Parameter, object? Value);
+
+    public List<Entry> Events { get; } = new();
+
+    public void LogEvent(string name, string parameter, int value) => Write(new Entry("analytics", name, parameter, value));
+
+    public void TrackEvent(string token) => Write(new Entry("attribution", token, null, null));
+
+    public void TrackAdRevenue(string source, double revenue, string currency, string network, string unit, string placement) =>
+        Write(new Entry("attribution", "ad_revenue", source,
+            new { revenue, currency, network, unit, placement }));
+
+    /// <summary>An event for the social network's app-event service.</summary>
+    public void AppEvent(string name) => Write(new Entry("app_events", name, null, null));
+
+    public int Count(string name) => Events.Count(e => e.Name == name);
+
+    private void Write(Entry e)
+    {
+        Events.Add(e);
+        var json = JsonSerializer.Serialize(new { service = e.Service, name = e.Name, parameter = e.Parameter, value = e.Value });
+        _log.Info($"[{e.Service}] {json}");
+        if (_file == null) return;
+        lock (_lock)
+        {
+            try { File.AppendAllText(_file, json + "\n"); }
+            catch (IOException) { /* analytics never stops the game */ }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quirvel;
+
+/// <summary>
+/// Settings the game reads from its configuration file (assets/config/quirvel.json): service keys,
+/// attribution tokens and link endpoints. None of these live in code.
+/// </summary>
+public sealed record GameConfig
+{
+    /// <summary>Attribution event tokens of the level loads, by level number (1, 10, 30, 50, 100).</summary>
+    public Dictionary<int, string> LevelLoadTokens { get; init; } = new();
+
+    public string RewardedShownToken { get; init; } = "";
+    public string GiftBoxVideoToken { get; init; } = "";
+    public string WheelSpinToken { get; init; } = "";
+    public string ClaimToken { get; init; } = "";
+
+    public string AdsSdkKey { get; init; } = "";
+    public string RewardedUnitId { get; init; } = "";
+
+    public string PrivacyPolicyUrl { get; init; } = "";
+    public string TermsOfUseUrl { get; init; } = "";
+    public string StorePageAndroid { get; init; } = "";
+    public string StorePageIos { get; init; } = "";
+    public string ContactMail { get; init; } = "";
+
+    /// <summary>Whether the consent panel is shown to players who have not answered it.</summary>
+    public bool ConsentPanelEnabled { get; init; } = true;
+
+    private static readonly JsonSerializerOptions s_json = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+    };
+
+    public static GameConfig Load(string path)
+    {
+        using var s = File.OpenRead(path);
+        return JsonSerializer.Deserialize<GameConfig>(s, s_json) ?? new GameConfig();
+    }
+
+    /// <summary>The configuration shipped next to the program, or empty settings when it is missing.</summary>
+    public static GameConfig LoadShipped()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "config", "quirvel.json");
+        return File.Exists(path) ? Load(path) : new GameConfig();
+    }
+}

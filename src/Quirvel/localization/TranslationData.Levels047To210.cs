@@ -1041,7 +1041,7 @@ internal static partial class TranslationData
             Cn: "你挺聪明的。",
             Fr: "Tu as de la jugeote.",
             Jp: "なかなか頭がいいね。",
-            Ar: "أنت ذكي جدا.",
+            Ar: "أنت ذكي حقا.",
             Kr: "꽤 똑똑하시네요.",
             It: "Sei proprio intelligente."),
         new( // 127

@@ -13,11 +13,12 @@ namespace Quirvel.Engine;
 /// that has an enabled component for it, and to every such component on that object.
 /// </para>
 /// <para>
-/// Down: enter, then pointer down; the object that handled down (else the hit object) owns the press.
-/// Move: enter/exit as the finger crosses objects; past <see cref="DragThreshold"/> from the press the nearest
-/// drag handler up from the owner takes the drag (start, then a move each report), which rules out the click.
-/// Up: pointer up to the owner wherever the finger is, click when released over the owner (or over the click
-/// handler) without a drag, end drag, then exit.
+/// Down: enter, then pointer down; the object that handled down (else the hit object) owns the press, and the
+/// click handler up from the hit object is noted. Move: enter/exit as the finger crosses objects; past
+/// <see cref="DragThreshold"/> from the press the nearest drag handler up from the hit object takes the drag
+/// (start, then a move each report), which rules out the click. Up: pointer up to the owner wherever the
+/// finger is; click when the release is over the noted click handler (it is the nearest one up from the
+/// object under the finger) and nothing was dragged; end drag; then exit.
 /// </para>
 /// <para>
 /// A mouse counts only while its button is held: the window reports no hover, so enter and exit happen only
@@ -97,6 +98,8 @@ public sealed partial class InterfaceEvents
         f.Down = true;
         f.Dragging = false;
         f.DragTarget = null;
+        f.PressHit = hit;
+        f.ClickTarget = FindHandler(hit, Kind.Click);
         f.PressPosition = f.Position = pos;
         f.Over = hit;
 
@@ -114,7 +117,7 @@ public sealed partial class InterfaceEvents
         e.PressTarget = f.PressTarget;
         PressCount++;
         LastPressHit = hit;
-        if (hit != null) _selected = FindHandler(hit, Kind.Click) ?? hit;
+        if (hit != null) _selected = f.ClickTarget ?? hit;
         Send(down, Kind.Down, e);
     }
 
@@ -129,7 +132,7 @@ public sealed partial class InterfaceEvents
 
         if (!f.Dragging && Vector2.Distance(pos, f.PressPosition) > DragThreshold)
         {
-            var target = FindHandler(f.PressTarget, Kind.AnyDrag);
+            var target = FindHandler(f.PressHit, Kind.AnyDrag);
             if (target != null)
             {
                 f.Dragging = e.Dragging = true;
@@ -151,17 +154,14 @@ public sealed partial class InterfaceEvents
         // Anything destroyed or hidden meanwhile simply gets nothing: Send skips it.
         var press = f.PressTarget;
         Send(FindHandler(press, Kind.Up), Kind.Up, e);
-        if (!f.Dragging && !canceled && hit != null && press != null)
-        {
-            var click = FindHandler(press, Kind.Click);
-            if (click != null && (hit.Transform.IsChildOf(press.Transform) || hit.Transform.IsChildOf(click.Transform)))
-                Send(click, Kind.Click, e);
-        }
+        var click = f.ClickTarget;
+        if (!f.Dragging && !canceled && click != null && FindHandler(hit, Kind.Click) == click)
+            Send(click, Kind.Click, e);
         if (f.Dragging) Send(f.DragTarget, Kind.DragEnd, e);
         SetHover(f, null);
 
         f.Down = f.Dragging = false;
-        f.PressTarget = f.DragTarget = null;
+        f.PressTarget = f.DragTarget = f.PressHit = f.ClickTarget = null;
         // The event object outlives the gesture; let it not hold on to the objects.
         e.PressTarget = e.DragTarget = e.Hovered = null;
         e.Dragging = false;
@@ -256,6 +256,8 @@ public sealed partial class InterfaceEvents
         public Vector2 Position;
         public Vector2 PressPosition;
         public GameObject? PressTarget;
+        public GameObject? PressHit;
+        public GameObject? ClickTarget;
         public GameObject? DragTarget;
         /// <summary>Hit by the latest report, for <see cref="IsPointerOverObject"/>.</summary>
         public GameObject? Over;

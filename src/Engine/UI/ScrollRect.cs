@@ -106,7 +106,8 @@ public sealed class ScrollRect : Behaviour, IDragStart, IDragMove, IDragEnd
     {
         if (Content is null) return;
         _dragging = true;
-        _pointerStart = ToView(e.Position);
+        // From the press, so the content keeps up with the finger over the drag threshold too.
+        _pointerStart = ToView(e.PressPosition);
         _contentStart = ContentPivot();
     }
 

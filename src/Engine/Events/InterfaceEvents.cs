@@ -18,7 +18,9 @@ namespace Quirvel.Engine;
 /// <see cref="DragThreshold"/> from the press the nearest drag handler up from the hit object takes the drag
 /// (start, then a move each report), which rules out the click. Up: pointer up to the owner wherever the
 /// finger is; click when the release is over the noted click handler (it is the nearest one up from the
-/// object under the finger) and nothing was dragged; end drag; then exit.
+/// object under the finger) and nothing was dragged; end drag; then exit. Enter and exit go to every object
+/// from the one under the finger up to the root, leaving out the part the old and the new chain share, so
+/// sliding from a child onto its parent leaves neither.
 /// </para>
 /// <para>
 /// A mouse counts only while its button is held: the window reports no hover, so enter and exit happen only
@@ -52,6 +54,9 @@ public sealed partial class InterfaceEvents
     /// <summary>Whether the finger's last report this frame (its release included) was over an interface object.</summary>
     public bool IsPointerOverObject(int fingerId) =>
         fingerId is >= 0 and < InputState.MaxFingers && _fingers[fingerId].Over.Exists();
+
+    /// <summary>The same for the first finger, which a mouse button also reports as.</summary>
+    public bool IsPointerOverObject() => IsPointerOverObject(0);
 
     /// <summary>Counts presses, so a focused control can tell that one happened elsewhere.</summary>
     internal int PressCount { get; private set; }

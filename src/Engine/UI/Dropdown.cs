@@ -46,7 +46,7 @@ public sealed class Dropdown : Behaviour, IPointerClick
     public bool IsExpanded => _list.Exists();
 
     /// <summary>The open list, or null.</summary>
-    public GameObject? List => IsExpanded ? _list : null;
+    public GameObject? OpenList => IsExpanded ? _list : null;
 
     public void AddOptions(IEnumerable<string> options)
     {
@@ -133,8 +133,11 @@ public sealed class Dropdown : Behaviour, IPointerClick
 
     public void Hide()
     {
+        if (!IsExpanded) return;
         Remove(ref _list);
         Remove(ref _blocker);
+        // The pressed entry or blocker is going away; the selection comes back to the drop-down.
+        if (IsActiveAndEnabled) World.Events.SetSelected(GameObject);
     }
 
     private void Remove(ref GameObject? go)

@@ -30,6 +30,16 @@ public class GestureTests
         Assert.Equal(expected, _journal.Joined());
     }
 
+    [Fact]
+    public void A_cancelled_touch_releases_the_press_without_a_click()
+    {
+        Target();
+        Pointer.Down(Center);
+        World.Input.Enqueue(new PointerSample(0, Center, TouchPhase.Canceled));
+        _host.Step();
+        Assert.Equal("T.enter T.down T.up T.exit", _journal.Joined());
+    }
+
     [Theory]
     [InlineData(9f, true)]
     [InlineData(10f, true)]

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quirvel.Engine.Tests;
 
 /// <summary>Writes "object.event" into a shared journal for each pointer event it gets.</summary>
-public abstract class JournalHandler : Behaviour
+internal abstract class JournalHandler : Behaviour
 {
     public List<string> Journal = new();
     public List<(string Kind, Vector2 Position, bool Dragging, GameObject? PressTarget)> Seen = new();
@@ -15,7 +15,7 @@ public abstract class JournalHandler : Behaviour
     }
 }
 
-public sealed class AllHandler : JournalHandler, IPointerDown, IPointerUp, IPointerClick, IPointerEnter, IPointerExit,
+internal sealed class AllHandler : JournalHandler, IPointerDown, IPointerUp, IPointerClick, IPointerEnter, IPointerExit,
     IDragStart, IDragMove, IDragEnd
 {
     public void OnPointerDown(PointerEvent e) => Note("down", e);
@@ -28,31 +28,31 @@ public sealed class AllHandler : JournalHandler, IPointerDown, IPointerUp, IPoin
     public void OnDragEnd(PointerEvent e) => Note("dragend", e);
 }
 
-public sealed class ClickHandler : JournalHandler, IPointerClick
+internal sealed class ClickHandler : JournalHandler, IPointerClick
 {
     public void OnPointerClick(PointerEvent e) => Note("click", e);
 }
 
-public sealed class DownUpHandler : JournalHandler, IPointerDown, IPointerUp
+internal sealed class DownUpHandler : JournalHandler, IPointerDown, IPointerUp
 {
     public void OnPointerDown(PointerEvent e) => Note("down", e);
     public void OnPointerUp(PointerEvent e) => Note("up", e);
 }
 
-public sealed class DragHandler : JournalHandler, IDragStart, IDragMove, IDragEnd
+internal sealed class DragHandler : JournalHandler, IDragStart, IDragMove, IDragEnd
 {
     public void OnDragStart(PointerEvent e) => Note("dragstart", e);
     public void OnDragMove(PointerEvent e) => Note("drag", e);
     public void OnDragEnd(PointerEvent e) => Note("dragend", e);
 }
 
-public sealed class HoverHandler : JournalHandler, IPointerEnter, IPointerExit
+internal sealed class HoverHandler : JournalHandler, IPointerEnter, IPointerExit
 {
     public void OnPointerEnter(PointerEvent e) => Note("enter", e);
     public void OnPointerExit(PointerEvent e) => Note("exit", e);
 }
 
-public static class UiTestScene
+internal static class UiTestScene
 {
     /// <summary>An object with a raycast-target image, its rect centred on a world point.</summary>
     public static GameObject Box(this World world, string name, Vector2 center, Vector2 size, GameObject? parent = null)

@@ -34,7 +34,7 @@ public class DropdownTests
     {
         _host.Pointer.Tap(_dropdown.GameObject);
         Assert.True(_dropdown.IsExpanded);
-        return _dropdown.List!;
+        return _dropdown.OpenList!;
     }
 
     [Fact]
@@ -72,6 +72,7 @@ public class DropdownTests
         Assert.Equal(index == 0 ? Array.Empty<int>() : new[] { index }, _changes);
         Assert.False(_dropdown.IsExpanded);
         Assert.True(list.IsDestroyed);
+        Assert.Equal(_dropdown.GameObject, World.Events.Selected);
         Assert.Null(World.Find($"Item {index}: {text}"));
     }
 
@@ -130,7 +131,7 @@ public class DropdownTests
 
         Open();
         var entry = World.Find("Item 3: Deutsch")!;
-        _dropdown.List!.GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 1 - 3 / 11f;
+        _dropdown.OpenList!.GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 1 - 3 / 11f;
         _host.Pointer.Tap(entry);
         Assert.Equal(new[] { "Deutsch" }, clicked);
         Assert.Equal(3, _dropdown.Value);

@@ -1,8 +1,9 @@
 namespace Quirvel.Engine;
 
-public enum TriggerKind { PointerDown, PointerUp, PointerClick, PointerEnter, PointerExit, DragStart, DragMove, DragEnd }
-
-/// <summary>Runs bound actions for pointer events; entries may be added at run time.</summary>
+/// <summary>
+/// Runs bound actions for pointer events; entries may be added at run time. It implements every handler,
+/// so the nearest event trigger up the tree takes every kind of event, drags included, whatever its entries.
+/// </summary>
 public sealed class EventTrigger : Behaviour, IPointerDown, IPointerUp, IPointerClick, IPointerEnter, IPointerExit,
     IDragStart, IDragMove, IDragEnd
 {
@@ -17,7 +18,9 @@ public sealed class EventTrigger : Behaviour, IPointerDown, IPointerUp, IPointer
 
     private void Fire(TriggerKind kind)
     {
-        for (int i = 0; i < Entries.Count; i++)
+        // An entry added by an action runs from the next event on.
+        int n = Entries.Count;
+        for (int i = 0; i < n && i < Entries.Count; i++)
             if (Entries[i].Kind == kind) Entries[i].Action.Invoke();
     }
 
@@ -29,14 +32,4 @@ public sealed class EventTrigger : Behaviour, IPointerDown, IPointerUp, IPointer
     public void OnDragStart(PointerEvent e) => Fire(TriggerKind.DragStart);
     public void OnDragMove(PointerEvent e) => Fire(TriggerKind.DragMove);
     public void OnDragEnd(PointerEvent e) => Fire(TriggerKind.DragEnd);
-}
-
-public sealed class TriggerEntry : ICloneRemappable
-{
-    public TriggerEntry(TriggerKind kind, GameEvent action) { Kind = kind; Action = action; }
-
-    public TriggerKind Kind { get; }
-    public GameEvent Action { get; }
-
-    public object CloneWith(ObjectRemap remap) => new TriggerEntry(Kind, (GameEvent)Action.CloneWith(remap));
 }

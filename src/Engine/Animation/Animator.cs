@@ -44,6 +44,8 @@ public sealed class Animator : Behaviour
     {
         _states[name] = clip;
         DefaultState ??= name;
+        // Built in code after the component was added to a live object: start playing now.
+        if (_clip == null && IsActiveAndEnabled && DefaultState == name) Enter(name);
         return this;
     }
 

@@ -15,7 +15,7 @@ public sealed class Animator : Behaviour
     private Dictionary<AnimationClip, AnimatorBinding[]>? _bindings;
 
     private AnimationClip? _clip;
-    private AnimatorBinding[] _binding = Array.Empty<AnimatorBinding>();
+    private AnimatorBinding[]? _binding; // found at the state's first frame, when the template is complete
     private double _time;
     private bool _fresh;   // events at the very start of the state are still due
     private int _entries;  // counts state entries, so an event that changes the state stops the old one's events
@@ -28,7 +28,18 @@ public sealed class Animator : Behaviour
     public bool UnscaledTime;
 
     /// <summary>Entered when the animator is enabled; the first state added unless set.</summary>
-    public string? DefaultState { get; set; }
+    public string? DefaultState
+    {
+        get => _defaultState;
+        set
+        {
+            _defaultState = value;
+            // Set while a template is built on a live object: the default it replaces has not played yet.
+            if (value != null && _fresh && _time == 0 && IsActiveAndEnabled && _states.ContainsKey(value)) Enter(value);
+        }
+    }
+
+    private string? _defaultState;
 
     public string? CurrentState { get; private set; }
     public AnimationClip? CurrentClip => _clip;
@@ -43,7 +54,7 @@ public sealed class Animator : Behaviour
     public Animator AddState(string name, AnimationClip clip)
     {
         _states[name] = clip;
-        DefaultState ??= name;
+        _defaultState ??= name;
         // Built in code after the component was added to a live object: start playing now.
         if (_clip == null && IsActiveAndEnabled && DefaultState == name) Enter(name);
         return this;
@@ -92,7 +103,7 @@ public sealed class Animator : Behaviour
         base.ResetAfterCopy(owner);
         // Bindings point into the original's tree; a copy finds its own.
         _bindings = null;
-        _binding = Array.Empty<AnimatorBinding>();
+        _binding = null;
         _inSystem = false;
     }
 
@@ -151,15 +162,16 @@ public sealed class Animator : Behaviour
         _time = 0;
         _fresh = true;
         _entries++;
-        _binding = Bind(clip);
+        _binding = null;
     }
 
     private void ApplyPose(float clipTime)
     {
         var tracks = _clip!.Tracks;
+        var binding = _binding ??= Bind(_clip);
         for (int i = 0; i < tracks.Count; i++)
         {
-            ref readonly var b = ref _binding[i];
+            ref readonly var b = ref binding[i];
             if (b.Transform is null || b.Transform.IsDestroyed) continue;
             tracks[i].Apply(b, clipTime);
         }

@@ -4,7 +4,8 @@ namespace Quirvel.Engine;
 /// Animations and callbacks on one timeline. Its parts belong to it: they no longer run on their own and
 /// are controlled through the sequence. A part captures its start value when the playhead first reaches
 /// it, and a looping sequence replays every part from those values. A callback fires each time the playhead
-/// passes its moment. Unlike a single animation, a sequence's time is linear unless an ease is set.
+/// passes its moment. The parts follow the sequence's clock (game or real time), and unlike a single
+/// animation, a sequence's time is linear unless an ease is set. Set a part's delay, loops and ease before adding it.
 /// </summary>
 public sealed class TweenSequence : Tween
 {

@@ -92,8 +92,8 @@ public class AnimatorTests
     public void A_track_of_a_missing_child_fails_loudly_naming_it()
     {
         var (_, animator, _) = NewAnimated();
-        var e = Assert.Throws<InvalidOperationException>(() =>
-            animator.AddState("x", new AnimationClip("wave", 1f).Rotation("Arm/Finger", (0f, 0f))));
+        animator.AddState("x", new AnimationClip("wave", 1f).Rotation("Arm/Finger", (0f, 0f)));
+        var e = Assert.Throws<InvalidOperationException>(() => _world.Step(0.125f));
         Assert.Contains("Arm/Finger", e.Message);
     }
 
@@ -197,6 +197,20 @@ public class AnimatorTests
         Run(0.125f);
         Assert.Equal(12.5f, go.Transform.AnchoredPosition.X, 3);
         Assert.Equal(1, _world.Animators.Count);
+    }
+
+    [Fact]
+    public void A_template_may_add_children_and_choose_the_default_after_the_states()
+    {
+        var go = new GameObject(_world, "boy");
+        var animator = go.AddComponent<Animator>();
+        animator.AddState("run", new AnimationClip("run", 1f, loop: true).Rotation("Leg", (0f, 0f), (1f, 90f)));
+        animator.AddState("idle", new AnimationClip("idle", 1f, loop: true).Rotation("Leg", (0f, 10f)));
+        animator.DefaultState = "idle";
+        var leg = new GameObject(_world, "Leg", go.Transform).Transform;
+        Run(0.5f);
+        Assert.Equal("idle", animator.CurrentState);
+        Assert.Equal(10f, leg.LocalEulerAngles.Z, 3);
     }
 
     [Fact]

@@ -24,6 +24,12 @@ public sealed class Resources
         _loaded[path] = value;
     }
 
+    public void Unregister(string path)
+    {
+        _factories.Remove(path);
+        _loaded.Remove(path);
+    }
+
     /// <summary>Whether a resource exists, without building it.</summary>
     public bool Exists(string path) => _factories.ContainsKey(path);
 

@@ -1,0 +1,449 @@
+using System.Collections;
+using System.Numerics;
+using Quirvel.Engine;
+
+namespace Quirvel;
+
+/// <summary>
+/// The hub of the game scene: restores progress, loads level templates into the play area, and runs the
+/// finish, fail, restart and next-level sequences every level relies on. Fields the scene sets are
+/// internal so the scene builder can wire them; their names are the design's own.
+/// </summary>
+public sealed partial class GameController : Behaviour
+{
+    public static GameController? Instance;
+
+    public const string LevelFolder = "Levels";
+
+    // ---- scene and state (in the design's order) ---------------------------------
+
+    public GameObject succes = null!;
+    public int HintCount;
+    public int SkipCount;
+    public SystemLanguage Language = SystemLanguage.English;
+    internal GameObject wheel = null!;
+    internal int customLevelNumberForUs;
+    // Off by default: a scene meant for play never overrides the stored level.
+    internal bool CustomLevel;
+    internal int customHintNumberForUs;
+    internal bool CustomHint;
+    internal int customSkipCount;
+    internal bool CustomSkip;
+    internal GameObject MID = null!;
+    internal GameObject BLUR = null!;
+    public GameObject PromotionPanel = null!;
+    internal GameObject SkipPanel = null!;
+    internal GameObject RewardAnimator = null!;
+    internal GameObject openGiftButton = null!;
+    internal GameObject MenuPanel = null!;
+    internal GameObject LevelsBG = null!;
+    internal GameObject Hands = null!;
+    internal GameObject SuccessPanelAnimatingKey = null!;
+    internal GameObject ConfettiFX = null!;
+    internal GameObject HintPanel = null!, IOSWarning = null!, HintPanelBG = null!, OkButtonHintPanel = null!;
+    internal GameObject claimButton = null!, claimButton2 = null!;
+    internal GameObject SuccessPanel = null!;
+    public bool isWheelSpinned;
+    internal GameObject wheelTriangle = null!, WheelPanel = null!, WheelNoThanksButton = null!, SpinButton = null!;
+    internal GameObject likeDislikeButtons = null!;
+    internal Animator? SkipPanelAnimator;
+    internal Button hintButton = null!, skipButton = null!;
+    internal Button panelSkipButton = null!;
+    public Settings gameSettings = null!;
+    internal Transform AllLevelBoxes = null!;
+    internal Transform WatchVideoGetReward = null!;
+    internal Transform SettingsPanel = null!, CanvasRect = null!, StorePanel = null!;
+    internal TextLabel HintCounter = null!, SkipCounter = null!, StoreHintCounter = null!, SuccessHintCounter = null!;
+    internal TextLabel LevelBar = null!;
+    internal TextLabel skipPriceText = null!;
+    internal Font gameFontType = UiStyle.BaseFont, RussianFont = UiStyle.RussianFont, ChineseFont = UiStyle.ChineseFont,
+        JapaneseFont = UiStyle.JapaneseFont, ArabicFont = UiStyle.ArabicFont, KoreanFont = UiStyle.KoreanFont;
+    public AudioClip Applause = null!;
+    public AudioClip Tic = null!;
+    internal AudioClip? RightSound, WrongSound;
+    internal AudioSource? MusicSource;
+    internal GameObject progresPanel = null!;
+    internal GameObject? Cross, Tick;
+    internal int UserLastLevel;
+    internal int CurrentlyActiveLevel;
+    public bool isMusicOn, isSoundOn, isVibrationOn;
+    public float totalWastedTimeOnLevels;
+    internal bool isGDPROn;
+    internal Button GDPRAcceptButton = null!;
+    internal Transform GDPRUserConsentPanel = null!;
+    public GameObject panelFailedLoadAds = null!;
+    internal bool once;
+    private const string IS_GDPR_ACCEPTED = "IS_GDPR_ACCEPTED";
+    internal GameObject? Level;
+
+    // Counts loads, so a fail sequence can tell the player has moved on before it restarts.
+    private int _loadCount;
+    // Whether the counts came from the store (an override must not be written over them at start-up).
+    private bool _hintFromStore = true, _skipFromStore = true;
+
+    private IAnalytics? Analytics => World.GetService<IAnalytics>();
+    private IAttribution? Attribution => World.GetService<IAttribution>();
+    private GameConfig Config => World.GetService<GameConfig>() ?? new GameConfig();
+
+    // ---- start-up -------------------------------------------------------------------
+
+    protected override void OnCreate()
+    {
+        if (!SetGameInitials()) return;
+        once = true;
+    }
+
+    /// <summary>Start-up in the designed order; false for a second hub, which removes itself.</summary>
+    private bool SetGameInitials()
+    {
+        World.Time.StepsPerSecond = 300;
+        GetUserSettings();
+        openGiftButton.SetActive(false);
+        RewardAnimator.SetActive(false);
+
+        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        {
+            World.Destroy(GameObject);
+            return false;
+        }
+        Instance = this;
+
+        var overrides = World.GetService<GameOptions>();
+        if (overrides != null)
+        {
+            if (overrides.StartLevel is { } l) { CustomLevel = true; customLevelNumberForUs = l; }
+            if (overrides.Hints is { } h) { CustomHint = true; customHintNumberForUs = h; }
+            if (overrides.Skips is { } s) { CustomSkip = true; customSkipCount = s; }
+        }
+
+        LoadLevel(CustomLevel ? customLevelNumberForUs : World.Prefs.GetInt("UserLastLevel", 1));
+
+        HintCount = CustomHint ? customHintNumberForUs : World.Prefs.GetInt("UserTotalHint", 1);
+        SkipCount = CustomSkip ? customSkipCount : World.Prefs.GetInt("UserTotalSkip", 0);
+        _hintFromStore = !CustomHint;
+        _skipFromStore = !CustomSkip;
+
+        ChangeLanguage();
+
+        UpdateHintCounter();
+        UpdateSkipCounter();
+        _hintFromStore = _skipFromStore = true;
+
+        Tick = World.Resources.Load<GameObject>(MarkTemplates.TickPath);
+        Cross = World.Resources.Load<GameObject>(MarkTemplates.CrossPath);
+        RightSound = World.Resources.Load<AudioClip>("Sounds/Right");
+        WrongSound = World.Resources.Load<AudioClip>("Sounds/Wrong");
+        MusicSource = World.Find("Canvas")?.GetComponent<AudioSource>();
+        if (MusicSource != null)
+        {
+            if (isMusicOn) MusicSource.Play(); else MusicSource.Pause();
+        }
+
+        WheelPanel.SetActive(false);
+        WheelPanel.Transform.LocalScale = Vector3.Zero;
+        SuccessPanel.Transform.LocalScale = Vector3.Zero;
+        return true;
+    }
+
+    protected override void OnStart()
+    {
+        if (Instance != this) return;
+        StartPanelsBeforeFirstFrame();
+    }
+
+    // ---- each frame -------------------------------------------------------------------
+
+    protected override void OnUpdate()
+    {
+        if (Instance != this) return;
+        totalWastedTimeOnLevels += World.Time.DeltaTime;
+
+        if (CurrentlyActiveLevel % 3 == 0 && CurrentlyActiveLevel >= UserLastLevel
+            && ApplovinAdsController.instance?.rewardAdsStatus() == true
+            && totalWastedTimeOnLevels > 12f && once)
+        {
+            once = false;
+            StartSequence(WheelOffer());
+        }
+    }
+
+    private IEnumerator WheelOffer()
+    {
+        if (succes.ActiveSelf) yield break;
+        wheel.SetActive(true);
+        yield return Wait.Seconds(8f);
+        if (wheel.ActiveSelf) wheel.SetActive(false);
+    }
+
+    // ---- level lifecycle ------------------------------------------------------------------
+
+    public void LoadLevel(int LevelNo)
+    {
+        // Looked up first, so a missing template changes nothing at all.
+        var path = $"{LevelFolder}/{LevelNo}";
+        if (!World.Resources.Exists(path))
+        {
+            World.Log.Warning($"There is no level + {LevelNo} in the level templates folder \"{LevelFolder}\"");
+            return;
+        }
+
+        succes.SetActive(false);
+        foreach (var go in World.FindAllWithTag("DESTROY")) World.Destroy(go);
+
+        Level = World.Resources.Load<GameObject>(path);
+        _loadCount++;
+        totalWastedTimeOnLevels = 0;
+        ClosePanel(HintPanel);
+        BLUR.SetActive(false);
+        Hands.SetActive(false);
+        ConfettiFX.SetActive(false);
+        SuccessPanelAnimatingKey.SetActive(false);
+        SuccessPanel.Transform.LocalScale = Vector3.Zero;
+
+        CurrentLevelManager()?.DestrolLevel();
+
+        bool helpAllowed = LevelNo != 233;
+        hintButton.Interactable = helpAllowed;
+        skipButton.Interactable = helpAllowed;
+
+        var level = World.Instantiate(Level!);
+        level.Transform.SetParent(MID.Transform, worldPositionStays: false);
+        level.Transform.SetAsFirstSibling();
+
+        CurrentlyActiveLevel = LevelNo;
+        LevelBar.Text = "Lvl." + LevelNo;
+        if (UserLastLevel < LevelNo)
+        {
+            UserLastLevel = LevelNo;
+            World.Prefs.SetInt("UserLastLevel", LevelNo);
+        }
+
+        UpdateAllTextFontTypes();
+
+        Analytics?.LogEvent("LEVEL_" + LevelNo + "_LOADED", "Count", 1);
+        Analytics?.LogEvent("level_start", "level_no", LevelNo);
+        if (Config.LevelLoadTokens.TryGetValue(LevelNo, out var token) && !string.IsNullOrEmpty(token))
+            Attribution?.TrackEvent(token);
+    }
+
+    /// <summary>The level on screen: the first level record under the play area, in child order.</summary>
+    internal LevelManager? CurrentLevelManager()
+    {
+        foreach (var child in MID.Transform.Children)
+        {
+            var lm = child.GameObject.GetComponent<LevelManager>();
+            if (lm != null && !child.GameObject.IsDestroyed) return lm;
+        }
+        return null;
+    }
+
+    /// <summary>The level object on screen.</summary>
+    public GameObject? CurrentLevelObject => CurrentLevelManager()?.GameObject;
+
+    public void LevelFinished() => StartSequence(FinishSequence());
+
+    public void NormalLevelSuccess(GameObject tickArea)
+    {
+        ShowCorrectionAlert(tickArea, true);
+        StartSequence(FinishSequence());
+    }
+
+    public void NormalLevelFail(GameObject tickArea) => StartSequence(FailSequence(tickArea));
+
+    private IEnumerator FinishSequence()
+    {
+        succes.SetActive(true);
+        ClosePanel(HintPanel);
+        if (SkipPanel.ActiveSelf) ClosePanel(SkipPanel);
+        if (CurrentlyActiveLevel >= UserLastLevel && World.Resources.Exists($"{LevelFolder}/{UserLastLevel + 1}"))
+            World.Prefs.SetInt("UserLastLevel", UserLastLevel + 1);
+        hintButton.Interactable = false;
+        skipButton.Interactable = false;
+
+        yield return Wait.Seconds(0.8f);
+
+        Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_PASSED", "Count", 1);
+        OpenSuccessPanel(CurrentLevelManager()?.GetSuccessMessage() ?? "");
+    }
+
+    private void OpenSuccessPanel(string successText)
+    {
+        Invoke(nameof(HandsOpen), 0.3f);
+        progresPanel.SetActive(false);
+        BLUR.SetActive(true);
+        PlaySoundEffect(Applause);
+
+        var text = SuccessPanel.GetComponentInChildren<TextLabel>();
+        if (text != null) text.Text = Localization.GetEquivalent(successText.Trim(), Language);
+
+        SetButtonInteractable(claimButton, true);
+        SetButtonInteractable(claimButton2, true);
+        EnableLikeButtons();
+        ConfettiFX.SetActive(true);
+        ProgressGiftController.instance?.DisableSuccessButtons();
+        SuccessPanelAnimatingKey.SetActive(true);
+        StartSequence(EnableSuccessButtonsSoon());
+        SuccessPanel.Transform.LocalScale = new Vector3(0, 0, 1);
+        SuccessPanel.Transform.ScaleTo(new Vector3(1, 1, 1), 0.3f).SetEase(Ease.OutBack);
+    }
+
+    private IEnumerator EnableSuccessButtonsSoon()
+    {
+        yield return Wait.RealSeconds(0.25f);
+        ProgressGiftController.instance?.EnableSuccessButtons();
+    }
+
+    internal void HandsOpen() => Hands.SetActive(true);
+
+    private static void SetButtonInteractable(GameObject go, bool on)
+    {
+        var b = go.GetComponent<Button>();
+        if (b != null) b.Interactable = on;
+    }
+
+    private IEnumerator FailSequence(GameObject tickArea)
+    {
+        int load = _loadCount;
+        ShowCorrectionAlert(tickArea, false);
+        yield return Wait.Seconds(0.5f);
+        // The player moved on (skip, menu, next) meanwhile: restarting now would throw that away.
+        if (load != _loadCount) yield break;
+        RestartLevel();
+    }
+
+    public void RestartLevel()
+    {
+        // A won level is never reloaded under its own success panel by a late fail.
+        if (succes.ActiveSelf) return;
+        World.Tweens.KillAll(complete: false);
+        HintCounter.Transform.LocalRotation = Quaternion.Identity;
+        HintCounter.Transform.LocalScale = Vector3.One;
+        LoadLevel(CurrentlyActiveLevel);
+        PlaySoundEffect(Tic);
+        Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_RESTARTED", "Count", 1);
+    }
+
+    public void NextLevel()
+    {
+        if (!World.Resources.Exists($"{LevelFolder}/{CurrentlyActiveLevel + 1}"))
+        {
+            World.Log.Info("Yeni bölüm yok");
+            return;
+        }
+        World.Tweens.KillAll(complete: true);
+        CurrentLevelManager()?.DestrolLevel();
+        LoadLevel(CurrentlyActiveLevel + 1);
+        once = true;
+    }
+
+    public void ResetGame()
+    {
+        UserLastLevel = 1;
+        World.Prefs.SetInt("UserLastLevel", 1);
+        CurrentLevelManager()?.DestrolLevel();
+        LoadLevel(1);
+    }
+
+    // ---- correction marks ------------------------------------------------------------------
+
+    public void ShowCorrectionAlert(GameObject Target, bool isCorrect)
+    {
+        var sd = Target.Transform.SizeDelta;
+        float s = MathF.Min(sd.X, sd.Y);
+        if (isCorrect)
+        {
+            if (Tick == null) return;
+            var mark = World.Instantiate(Tick, Target.Transform);
+            mark.Transform.SizeDelta = new Vector2(s, s);
+            mark.Transform.ScaleTo(new Vector3(1, 1, mark.Transform.LocalScale.Z), 0.6f).SetEase(Ease.OutQuint);
+            if (isSoundOn && RightSound != null) mark.GetComponent<AudioSource>()?.PlayOneShot(RightSound);
+        }
+        else
+        {
+            if (Cross == null) return;
+            var old = World.FindWithTag("Cross");
+            if (old != null) World.Destroy(old);
+            var mark = World.Instantiate(Cross, Target.Transform);
+            mark.Transform.SizeDelta = new Vector2(s, s);
+            if (isSoundOn && WrongSound != null) mark.GetComponent<AudioSource>()?.PlayOneShot(WrongSound);
+            mark.Transform.ScaleTo(new Vector3(1, 1, mark.Transform.LocalScale.Z), 0.6f).SetEase(Ease.OutQuint)
+                .SetLoops(2, LoopType.Yoyo)
+                .OnComplete(() => World.Destroy(mark, 1.2f));
+        }
+    }
+
+    // ---- sound -----------------------------------------------------------------------
+
+    public void PlaySoundEffect(AudioClip? sound)
+    {
+        if (!isSoundOn || sound == null) return;
+        World.Audio.PlayClipAtPoint(sound, Vector3.Zero);
+    }
+
+    public void DynamicSoundControlForALevel(AudioSource levelAudioSource)
+    {
+        if (isSoundOn) levelAudioSource.UnPause(); else levelAudioSource.Pause();
+    }
+
+    // ---- geometry ----------------------------------------------------------------------
+
+    public bool IsObjectInTheArea(GameObject obj, GameObject area)
+    {
+        var a = obj.Transform.Position;
+        var b = area.Transform.Position;
+        var sa = obj.Transform.SizeDelta;
+        var sb = area.Transform.SizeDelta;
+        return MathF.Abs(a.X - b.X) < (sb.X + sa.X) * 0.5f && MathF.Abs(a.Y - b.Y) < (sb.Y + sa.Y) * 0.5f;
+    }
+
+    public bool IsObjectOutOfScreen(GameObject obj)
+    {
+        var p = obj.Transform.Position;
+        return p.X >= World.Screen.Width || p.X < 0 || p.Y >= World.Screen.Height || p.Y < 0;
+    }
+
+    public void SnapObjectToTarget(GameObject obj, GameObject target)
+    {
+        if (IsObjectInTheArea(obj, target)) obj.Transform.Position = target.Transform.Position;
+    }
+
+    // ---- counters and settings ------------------------------------------------------------
+
+    public int GetCurrentLevel() => CurrentlyActiveLevel;
+    public int GetUserLastLevel() => UserLastLevel;
+    public void SetUserLastLevel(int lastLevel) => UserLastLevel = lastLevel;
+
+    public void GetUserSettings()
+    {
+        isMusicOn = World.Prefs.GetInt("PlayerMusic", 1) == 1;
+        isSoundOn = World.Prefs.GetInt("PlayerSound", 1) == 1;
+        isVibrationOn = World.Prefs.GetInt("PlayerVibration", 1) == 1;
+    }
+
+    public void UpdateHintCounter()
+    {
+        if (_hintFromStore) World.Prefs.SetInt("UserTotalHint", HintCount);
+        var text = HintCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        HintCounter.Text = text;
+        StoreHintCounter.Text = text;
+        SuccessHintCounter.Text = text;
+    }
+
+    public void UpdateSkipCounter()
+    {
+        if (_skipFromStore) World.Prefs.SetInt("UserTotalSkip", SkipCount);
+        SkipCounter.Text = SkipCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void ClosePanel(GameObject Panel)
+    {
+        PlaySoundEffect(Tic);
+        BLUR.SetActive(false);
+        Panel.Transform.ScaleTo(Vector3.Zero, 0.3f).SetEase(Ease.InBack);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+}

@@ -1,0 +1,25 @@
+using Quirvel.Engine;
+
+namespace Quirvel;
+
+/// <summary>Every level template, registered as the resource named by its number ("Levels/12").</summary>
+public static partial class LevelCatalog
+{
+    public static void Register(Resources resources)
+    {
+        foreach (var (number, build) in Templates())
+            resources.Register($"{GameController.LevelFolder}/{number}", w => build(w));
+    }
+
+    /// <summary>Removes every level template, for tests that bring fixture levels of their own.</summary>
+    public static void Clear(Resources resources)
+    {
+        foreach (var path in resources.Paths.Where(p => p.StartsWith(GameController.LevelFolder + "/", StringComparison.Ordinal)).ToList())
+            resources.Unregister(path);
+    }
+
+    private static IEnumerable<(string number, Func<World, GameObject> build)> Templates()
+    {
+        yield break;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Quirvel.Engine;
+
+namespace Quirvel.Tests;
+
+/// <summary>
+/// The game scene in a headless world, driven like a player drives it. Fixture templates can stand in
+/// for real levels; <see cref="Start"/> builds the scene and runs its first frame.
+/// </summary>
+public sealed class GameHarness
+{
+    public GameHarness(int width = 1080, int height = 1920, IPreferenceStore? prefs = null,
+        SystemLanguage language = SystemLanguage.English, GameOptions? options = null, bool realLevels = true,
+        GameConfig? config = null)
+    {
+        Host = new HeadlessHost(new WorldOptions
+        {
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Prefs = prefs ?? new MemoryPreferenceStore(),
+            Language = language,
+        });
+        // Reminders go to a file of this test's own, never to the player's data folder.
+        World.SetService<ILocalNotifications>(new FileLocalNotifications(World.Clock,
+            Path.Combine(Path.GetTempPath(), "quirvel-tests", Guid.NewGuid().ToString("N") + ".json"), log: World.Log));
+        QuirvelGame.Install(World, options, config ?? TestConfig);
+        if (!realLevels) LevelCatalog.Clear(World.Resources);
+    }
+
+    public static readonly GameConfig TestConfig = new()
+    {
+        LevelLoadTokens = new() { [1] = "tok001", [10] = "tok010", [30] = "tok030", [50] = "tok050", [100] = "tok100" },
+        ClaimToken = "claim1",
+        PrivacyPolicyUrl = "https://example.test/privacy",
+        TermsOfUseUrl = "https://example.test/terms",
+        StorePageAndroid = "https://example.test/store",
+        StorePageIos = "https://example.test/ios",
+        ContactMail = "mailto:help@example.test",
+        ConsentPanelEnabled = false,
+    };
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public PointerSimulator Pointer => Host.Pointer;
+    public GameController Hub => GameController.Instance ?? throw new InvalidOperationException("The game scene is not running.");
+    public EventLog Events => World.RequireService<EventLog>();
+
+    /// <summary>A plain fixture level: a root with its record and one button named "Win".</summary>
+    public void AddFixtureLevel(int number, Action<GameObject>? build = null, string hint = "Hint text", string success = "Good start.")
+    {
+        World.Resources.Register($"Levels/{number}", w =>
+        {
+            var root = new GameObject(w, number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            root.Transform.StretchOverParent();
+            var lm = root.AddComponent<LevelManager>();
+            lm.Hint = hint;
+            lm.SuccessText = success;
+            build?.Invoke(root);
+            return root;
+        });
+    }
+
+    public GameHarness Start(int frames = 1)
+    {
+        World.LoadSceneNow(GameScenes.Game);
+        Host.Step(frames);
+        return this;
+    }
+
+    public GameObject Level => Hub.CurrentLevelObject ?? throw new InvalidOperationException("No level on screen.");
+
+    public GameObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}'.");
+
+    public GameObject FindInLevel(string name) => FindBelow(Level.Transform, name)
+        ?? throw new InvalidOperationException($"Level {Hub.GetCurrentLevel()} has no object named '{name}'.");
+
+    public static GameObject? FindBelow(Transform t, string name)
+    {
+        if (t.GameObject.Name == name) return t.GameObject;
+        foreach (var c in t.Children)
+        {
+            var f = FindBelow(c, name);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    public void Tap(string name) => Pointer.Tap(Find(name));
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void StepSeconds(double s) => Host.StepSeconds(s);
+
+    /// <summary>Waits for the success panel to be fully open.</summary>
+    public void WaitForSuccessPanel() =>
+        Host.RunUntil(() => Hub.SuccessPanel.Transform.LocalScale.X >= 0.999f, 900, "the success panel to open");
+
+    public int PassedEvents(int level) => Events.Count($"LEVEL_{level}_PASSED");
+
+    public static Vector2 Center(GameObject go) => PointerSimulator.CenterOf(go);
+}

@@ -136,7 +136,7 @@ public sealed partial class PhysicsWorld
         _aether.Add(rb._body);
         rb._inWorld = true;
         rb._synced = false;
-        rb._propsDirty = true;
+        rb.PushProperties();
         rb.RestoreVelocities();
         InsertById(_bodies, rb, static b => b.InstanceId);
         _bodiesVersion++;

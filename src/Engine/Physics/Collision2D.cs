@@ -2,7 +2,8 @@ namespace Quirvel.Engine;
 
 /// <summary>
 /// What a solid contact reports to the behaviours of one side: the other side. The physics world keeps one
-/// per side of a contact and hands the same instance to its start, every continuation and its end.
+/// per side of a contact and hands the same instance to its start, every continuation and its end; after the
+/// end it may be reused for another contact, so keep what it names, not the instance.
 /// </summary>
 public sealed class Collision2D
 {

@@ -138,6 +138,7 @@ public sealed partial class PhysicsWorld
         rb._synced = false;
         rb.PushProperties();
         rb.RestoreVelocities();
+        SyncBody(rb);
         InsertById(_bodies, rb, static b => b.InstanceId);
         _bodiesVersion++;
     }

@@ -52,40 +52,40 @@ public sealed class Rigidbody2D : Behaviour
     public RigidbodyType2D BodyType
     {
         get => _bodyType;
-        set { if (_bodyType != value) { _bodyType = value; _propsDirty = true; } }
+        set { if (_bodyType != value) { _bodyType = value; Changed(); } }
     }
 
     public RigidbodyConstraints2D Constraints
     {
         get => _constraints;
-        set { if (_constraints != value) { _constraints = value; _propsDirty = true; } }
+        set { if (_constraints != value) { _constraints = value; Changed(); } }
     }
 
     /// <summary>Kilograms; a dynamic body spreads it over its shapes. Zero or less lets the shapes' areas decide.</summary>
     public float Mass
     {
         get => _mass;
-        set { if (_mass != value) { _mass = value; _propsDirty = true; } }
+        set { if (_mass != value) { _mass = value; Changed(); } }
     }
 
     /// <summary>Linear damping, per second.</summary>
     public float Drag
     {
         get => _drag;
-        set { if (_drag != value) { _drag = value; _propsDirty = true; } }
+        set { if (_drag != value) { _drag = value; Changed(); } }
     }
 
     public float AngularDrag
     {
         get => _angularDrag;
-        set { if (_angularDrag != value) { _angularDrag = value; _propsDirty = true; } }
+        set { if (_angularDrag != value) { _angularDrag = value; Changed(); } }
     }
 
     /// <summary>Sweeps a dynamic body's moves so a fast one cannot pass through thin shapes.</summary>
     public bool ContinuousCollision
     {
         get => _continuous;
-        set { if (_continuous != value) { _continuous = value; _propsDirty = true; } }
+        set { if (_continuous != value) { _continuous = value; Changed(); } }
     }
 
     /// <summary>False takes the body and its colliders out of the simulation; their contacts end at once.</summary>
@@ -150,6 +150,13 @@ public sealed class Rigidbody2D : Behaviour
     {
         _rotateQueued = true;
         _rotateTarget = degrees * (MathF.PI / 180f);
+    }
+
+    // Applied at once, so that a velocity set right after a change of type is kept.
+    private void Changed()
+    {
+        if (_inWorld) PushProperties();
+        else _propsDirty = true;
     }
 
     protected override void OnEnabled() => World.Physics.AddBody(this);

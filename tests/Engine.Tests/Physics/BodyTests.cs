@@ -88,6 +88,18 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_is_where_its_transform_is_from_the_moment_it_is_added()
+    {
+        var rb = _s.Body(_s.Box("ball", 320, 640));
+        Assert.Equal(new Vector2(320, 640), rb.Position);
+        rb.BodyType = RigidbodyType2D.Static;
+        rb.BodyType = RigidbodyType2D.Kinematic;
+        rb.Velocity = new Vector2(0, 50);
+        _s.StepFixed(50);
+        Assert.Equal(690f, rb.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void A_kinematic_body_moves_by_its_velocity_and_ignores_gravity()
     {
         var cart = _s.Box("cart", 100, 500);

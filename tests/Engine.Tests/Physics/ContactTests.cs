@@ -121,6 +121,32 @@ public class ContactTests
         Assert.Equal(touches, _s.Journal.Contains("next.enter:ice"));
     }
 
+    [Theory]
+    [InlineData(130f, false)]
+    [InlineData(140f, true)]
+    [InlineData(160f, true)]
+    public void A_box_of_the_objects_own_rect_follows_the_rect_as_it_resizes(float width, bool touches)
+    {
+        var a = _s.Box("a", 100, 100, trigger: true);
+        _s.Box("b", 220, 100, trigger: true); // left edge at 170: a's half width must reach 70
+        _s.StepFixed();
+        a.Transform.SizeDelta = new Vector2(width, 100);
+        _s.StepFixed();
+        Assert.Equal(touches, _s.Journal.Contains("a.enter:b"));
+    }
+
+    [Fact]
+    public void A_collider_that_turns_trigger_mid_contact_ends_one_kind_of_contact_and_starts_the_other()
+    {
+        var a = _s.Box("a", 100, 100);
+        _s.Box("b", 150, 100);
+        _s.StepFixed();
+        _s.Journal.Clear();
+        a.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        _s.StepFixed();
+        Assert.Equal(new[] { "a.part:b", "b.part:a", "a.enter:b", "b.enter:a" }, _s.Journal);
+    }
+
     [Fact]
     public void A_parent_scaled_up_by_an_animation_carries_its_childs_collider_into_contact()
     {

@@ -5,8 +5,9 @@ using Quirvel.Engine;
 namespace Quirvel.Bench;
 
 /// <summary>
-/// 200 colliders on the phone screen, half of them triggers, 40 of them dragged back and forth every frame so
-/// contacts start and end all the time; one frame of 0.02 s, which runs exactly one fixed step.
+/// 200 colliders on the phone screen: 189 interface objects without bodies, half of them triggers, 38 of them
+/// dragged back and forth every frame so contacts start and end all the time, and ten dynamic crates resting on
+/// a floor. One frame of 0.02 s, which runs exactly one fixed step.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBench
@@ -19,7 +20,7 @@ public class PhysicsBench
     public void Setup()
     {
         _world = new World(new WorldOptions { StepsPerSecond = 50 });
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < 189; i++)
         {
             var go = new GameObject(_world, "c" + i);
             go.Transform.SizeDelta = new Vector2(60, 60);
@@ -30,7 +31,20 @@ public class PhysicsBench
             go.AddComponent<ContactCounter>();
             if (i % 5 == 0) _moving.Add(go.Transform);
         }
-        for (int i = 0; i < 100; i++) Frame();
+        var floor = new GameObject(_world, "floor");
+        floor.Transform.SizeDelta = new Vector2(1080, 40);
+        floor.Transform.Position = new Vector3(540, 1780, 0);
+        floor.AddComponent<BoxCollider2D>();
+        for (int i = 0; i < 10; i++)
+        {
+            var crate = new GameObject(_world, "crate" + i);
+            crate.Transform.SizeDelta = new Vector2(50, 50);
+            crate.Transform.Position = new Vector3(80 + i * 100, 1850, 0);
+            crate.AddComponent<BoxCollider2D>();
+            crate.AddComponent<Rigidbody2D>();
+            crate.AddComponent<ContactCounter>();
+        }
+        for (int i = 0; i < 200; i++) Frame();
         if (_world.Physics.ContactCount == 0) throw new InvalidOperationException("The scene should have contacts.");
     }
 

@@ -263,7 +263,7 @@ public class ContactTests
         var b = _s.Box("b", 150, 100, trigger: true);
         var c = _s.Box("c", 120, 100, trigger: true);
         // a's first start switches b's and c's colliders off, mid-report.
-        a.GetComponent<ContactProbe>()!.OnStart = _ =>
+        a.GetComponent<ContactProbe>()!.WhenStarted = _ =>
         {
             b.GetComponent<BoxCollider2D>()!.Enabled = false;
             c.SetActive(false);
@@ -282,7 +282,7 @@ public class ContactTests
     {
         var a = _s.Box("a", 100, 100, trigger: true);
         var b = _s.Box("b", 150, 100, trigger: true);
-        a.GetComponent<ContactProbe>()!.OnStart = _ => _s.World.Destroy(b);
+        a.GetComponent<ContactProbe>()!.WhenStarted = _ => _s.World.Destroy(b);
         _s.StepFixed();
         Assert.Equal(new[] { "a.enter:b", "b.enter:a", "a.exit:b", "b.exit:a" }, _s.Journal);
         Assert.True(b.IsDestroyed);

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Quirvel.Engine;
+
+namespace Quirvel;
+
+/// <summary>
+/// A level's own hint picture: shown above everything under "OVERLAYS" while hints are owned (showing
+/// spends none), and put back under the level when closed.
+/// </summary>
+public sealed class LevelHintImage
+{
+    private readonly Behaviour _level;
+    private readonly GameObject _image;
+    private GameObject? _overlays;
+
+    public LevelHintImage(Behaviour level, GameObject image)
+    {
+        _level = level;
+        _image = image;
+    }
+
+    /// <summary>Call before the first frame: the overlays object is found by name then.</summary>
+    public void FindOverlays() => _overlays = _level.World.Find("OVERLAYS");
+
+    public Action? OnClosed;
+
+    public void ShowHintImage()
+    {
+        var hub = GameController.Instance;
+        if (hub == null || hub.HintCount <= 0 || _overlays == null) return;
+        _image.Transform.SetParent(_overlays.Transform, worldPositionStays: true);
+        // Outside the level now, so the next load must clear it if the level goes first.
+        _image.Tag = "DESTROY";
+        _image.SetActive(true);
+        _image.Transform.ScaleTo(new Vector3(1.5f, 1.5f, 1.5f), 0.3f).SetEase(Ease.OutBack);
+    }
+
+    public void CloseHintImage()
+    {
+        var image = _image;
+        var level = _level.Transform;
+        image.Transform.ScaleTo(Vector3.Zero, 0.3f).SetEase(Ease.InBack).OnComplete(() =>
+        {
+            if (level.GameObject.IsDestroyed) { image.World.Destroy(image); return; }
+            image.Transform.SetParent(level, worldPositionStays: true);
+            image.SetActive(false);
+            OnClosed?.Invoke();
+        });
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Numerics;
+using Quirvel.Engine;
+
+namespace Quirvel;
+
+/// <summary>
+/// Builders for level templates. A template's root fills the play area (1080 wide, about 1500 high on a
+/// 1080 x 1920 screen, origin at its centre); the question sits at the top.
+/// </summary>
+public static class LevelKit
+{
+    public const float QuestionY = 600;
+
+    /// <summary>The root of level <paramref name="number"/> with its record: hint and success text in English.</summary>
+    public static GameObject Root(World world, int number, string hint, string successText, bool iosWarning = false)
+    {
+        var root = new GameObject(world, number.ToString(CultureInfo.InvariantCulture));
+        root.Transform.StretchOverParent();
+        var record = root.AddComponent<LevelManager>();
+        record.Hint = hint;
+        record.SuccessText = successText;
+        record.IOSWarningEnabled = iosWarning;
+        return root;
+    }
+
+    /// <summary>Adds the level's script, wiring it while the template is being built.</summary>
+    public static T Script<T>(GameObject root) where T : Behaviour, new() => root.AddComponent<T>();
+
+    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = UiStyle.TitleSize) =>
+        UiKit.Text(root, "Question", text, new Vector2(0, y), new Vector2(980, 220), size, UiStyle.Ink);
+
+    /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
+    public static Image Item(Transform parent, string name, string emoji, Vector2 at, float size, bool raycast = true) =>
+        UiKit.Emoji(parent, name, emoji, at, size, raycast);
+
+    /// <summary>A text answer button, the label a key of the tables.</summary>
+    public static Button TextButton(Transform parent, string name, string label, Vector2 at, Vector2 size, Color back,
+        Color? ink = null, float fontSize = UiStyle.ButtonTextSize)
+    {
+        var b = UiKit.Button(parent, name, at, size, back, label, out var text, fontSize: fontSize);
+        if (ink is { } c) text!.Color = c;
+        return b;
+    }
+
+    /// <summary>An invisible rect that takes the pointer (a hit area, a drop target).</summary>
+    public static Image Area(Transform parent, string name, Vector2 at, Vector2 size, bool raycast = true)
+    {
+        var img = UiKit.Picture(parent, name, UiStyle.Plain, at, size, Color.Clear, raycast);
+        return img;
+    }
+
+    /// <summary>A plain coloured shape: rounded rect, circle or bar.</summary>
+    public static Image Shape(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 size, Color color, bool raycast = false) =>
+        UiKit.Picture(parent, name, sprite, at, size, color, raycast);
+
+    /// <summary>A box collider the size of the object's rect, as a trigger unless told otherwise.</summary>
+    public static BoxCollider2D Collider(GameObject go, bool trigger = true)
+    {
+        var c = go.AddComponent<BoxCollider2D>();
+        c.IsTrigger = trigger;
+        return c;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+using Quirvel.Engine;
+
+namespace Quirvel;
+
+/// <summary>
+/// Base of every level script: the words all levels share (layout bands, tick-and-finish, cross,
+/// cross-and-restart, fail, language objects, interface lookups), so each level reads as its puzzle.
+/// </summary>
+public abstract class LevelScript : Behaviour
+{
+    protected GameController Hub => GameController.Instance
+        ?? throw new InvalidOperationException("A level runs only inside the game scene (no GameController).");
+
+    // ---- layout rule -------------------------------------------------------------
+
+    /// <summary>Screen height over width, as the layout bands compare it.</summary>
+    protected float ScreenRatio => (float)World.Screen.Height / World.Screen.Width;
+
+    /// <summary>The band every level has: strictly below 1.5 (1.5 itself is no wide-screen band).</summary>
+    protected bool IsWideScreen => ScreenRatio < 1.5f;
+
+    protected static void ScaledTo(Transform rect, float s) => rect.LocalScale = new System.Numerics.Vector3(s, s, s);
+
+    protected static void RaisedBy(Transform rect, float d)
+    {
+        var p = rect.LocalPosition;
+        rect.LocalPosition = new System.Numerics.Vector3(p.X, p.Y + d, 0);
+    }
+
+    protected static void LoweredBy(Transform rect, float d) => RaisedBy(rect, -d);
+
+    // ---- winning and losing --------------------------------------------------------
+
+    protected void TickAndFinish(GameObject x)
+    {
+        Hub.ShowCorrectionAlert(x, true);
+        Hub.LevelFinished();
+    }
+
+    protected void Finish() => Hub.LevelFinished();
+
+    protected void Success(GameObject x) => Hub.NormalLevelSuccess(x);
+
+    protected void Cross(GameObject x) => Hub.ShowCorrectionAlert(x, false);
+
+    /// <summary>Cross, then a restart after a wait that belongs to this level (it dies with it).</summary>
+    protected void CrossAndRestart(GameObject x, float seconds)
+    {
+        Cross(x);
+        StartSequence(RestartAfter(seconds));
+    }
+
+    private IEnumerator RestartAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        Hub.RestartLevel();
+    }
+
+    protected void Fail(GameObject x) => Hub.NormalLevelFail(x);
+
+    // ---- language objects ----------------------------------------------------------
+
+    /// <summary>Shows the object of the hub's language, of twelve in the tables' order; another code shows none.</summary>
+    protected void ShowLanguageObject(IReadOnlyList<GameObject?> objects) =>
+        LanguageObjects.Pick(objects, Hub.Language)?.SetActive(true);
+
+    // ---- interface objects ----------------------------------------------------------
+
+    protected GameObject? FindInterface(string name) => World.Find(name);
+
+    /// <summary>The element the player pressed last (never empty after a press on an object).</summary>
+    protected GameObject? SelectedObject => World.Events.Selected;
+}

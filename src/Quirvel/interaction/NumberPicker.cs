@@ -17,6 +17,7 @@ public sealed class NumberPicker : Behaviour
     internal int customDefaultValue;
     internal bool isCustomDefaultValue;
     public int Num;
+    // Loaded for levels that read them; the marks on screen are the hub's own.
     internal GameObject? Cross, Tick;
     internal bool isLevelFinished;
 

@@ -15,6 +15,7 @@ public sealed class ValueSubmit : Behaviour
     public InputField strField = null!;
     internal TextLabel writingArea = null!;
     internal string str = "";
+    // Loaded for levels that read them; the marks on screen are the hub's own.
     internal GameObject? Cross, Tick;
 
     // A right answer may be submitted again (OK, then a level's own call) before the level goes;

@@ -23,19 +23,20 @@ public sealed class CollidableObject : Behaviour
 
     // Set up as soon as the object is in the scene, because a fixed step can come before the first frame's
     // start and a template's default dynamic body would fall for that step; again at the start, so that
-    // values given after the component was added still count.
-    protected override void OnCreate() => SetUp(reportFault: false);
+    // values given after the component was added still count. Constraints wait for the start: a kinematic
+    // body at rest moves nowhere meanwhile, and freezing early could not be undone by a later false.
+    protected override void OnCreate() => SetUp(atStart: false);
 
-    protected override void OnStart() => SetUp(reportFault: true);
+    protected override void OnStart() => SetUp(atStart: true);
 
-    private void SetUp(bool reportFault)
+    private void SetUp(bool atStart)
     {
         var box = GetComponent<BoxCollider2D>();
         var body = GetComponent<Rigidbody2D>();
         _setUp = box != null && body != null;
         if (!_setUp)
         {
-            if (reportFault)
+            if (atStart)
                 World.Log.Error($"CollidableObject on '{Name}' needs a BoxCollider2D and a Rigidbody2D on the same object; " +
                     "add them to the template. Its contacts are not reported.");
             return;
@@ -44,7 +45,7 @@ public sealed class CollidableObject : Behaviour
         body!.Mass = 0;
         body.GravityScale = 0;
         body.BodyType = RigidbodyType2D.Kinematic;
-        if (freezeAllConst) body.Constraints = RigidbodyConstraints2D.FreezeAll;
+        if (atStart && freezeAllConst) body.Constraints = RigidbodyConstraints2D.FreezeAll;
         body.ContinuousCollision = true;
     }
 

@@ -8,7 +8,8 @@ namespace Quirvel;
 /// drag and the drop. The begin-drag, drag and pointer-up steps run through entries it adds to the event
 /// trigger of its object (the template provides one); the press and the end of the drag it takes itself.
 /// A release that ends a drag reaches the pointer-up entry before the drag ends, so it is never a click,
-/// and the drop action runs last.
+/// and the drop action runs last. The entries call it even while it is switched off: then the item still
+/// follows a drag, but its press and end-of-drag handling (the drop) stop.
 /// </summary>
 public sealed class DraggableObject : Behaviour, IPointerDown, IDragEnd
 {
@@ -56,7 +57,7 @@ public sealed class DraggableObject : Behaviour, IPointerDown, IDragEnd
 
     public bool IsDragging() => isDragging;
 
-    // The pointer is the single screen pointer (the first finger on a touch screen), as the drag has always read it.
+    // The screen's single pointer (the first finger on a touch screen), not the finger of the event.
     private Vector2 Pointer => World.Input.MousePosition;
 
     private void BeginDrag()

@@ -60,7 +60,7 @@ public abstract class ErasableBase : Behaviour, IPointerEnter, IPointerExit, IPo
         EraseStep();
     }
 
-    public void EraseWithObject(GameObject Eraser)
+    public void EraseWithObject(GameObject? Eraser)
     {
         if (Eraser != null && CollidedObject == Eraser) EraseStep();
     }

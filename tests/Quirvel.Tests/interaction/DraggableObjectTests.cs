@@ -96,6 +96,21 @@ public class DraggableObjectTests
     }
 
     [Fact]
+    public void Switched_off_the_item_still_follows_a_drag_through_its_entries_but_takes_no_press_and_no_drop()
+    {
+        var (drag, rec) = Journaled(clickable: false, hasTarget: true);
+        drag.Enabled = false;
+        _s.Pointer.Down(Home);
+        _s.Pointer.Move(Home + new Vector2(30, 0));
+        _s.Pointer.Move(Home + new Vector2(80, 0));
+        _s.Pointer.Up();
+
+        Assert.Equal("begin:True drag drag", rec.ToString());
+        Assert.Equal(Home + new Vector2(50, 0), InteractionScene.PositionOf(drag.GameObject));
+        Assert.True(drag.isDragging);
+    }
+
+    [Fact]
     public void Switching_clicks_on_takes_effect_at_the_next_release()
     {
         var (drag, rec) = Journaled(clickable: false, hasTarget: false);

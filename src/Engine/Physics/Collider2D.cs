@@ -20,7 +20,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>The body this collider moves with: on its own object or the nearest parent; null when none.</summary>
     public Rigidbody2D? AttachedRigidbody => PhysicsWorld.FindBody(this);
 
-    /// <summary>The world box around the shape as of the last physics update; empty when it has no shape.</summary>
+    /// <summary>The world box around the shape, where its transform puts it now; empty when it has no shape.</summary>
     public Rect Bounds => World.Physics.BoundsOf(this);
 
     /// <summary>Whether a world point lies inside this collider's shape (edges contain nothing).</summary>

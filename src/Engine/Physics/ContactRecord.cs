@@ -14,6 +14,10 @@ internal sealed class ContactRecord
     /// <summary>It is over; anything still queued for it is dropped.</summary>
     public bool Ended;
 
+    // Each side's body object when it was last told, so the end reaches it even after the body has gone.
+    public GameObject? BodyObjectA;
+    public GameObject? BodyObjectB;
+
     // The solid contact's report to each side, kept for the contact's whole life.
     public Collision2D? ForA;
     public Collision2D? ForB;

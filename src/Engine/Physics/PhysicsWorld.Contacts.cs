@@ -221,6 +221,7 @@ public sealed partial class PhysicsWorld
     {
         // Records are only taken from the pool while pairing, never while reports are delivered.
         rec.A = rec.B = null!;
+        rec.BodyObjectA = rec.BodyObjectB = null;
         _pool.Push(rec);
     }
 
@@ -263,25 +264,26 @@ public sealed partial class PhysicsWorld
         var b = rec.B;
         if (phase == Phase.Exit)
         {
-            if (rec.EnteredA) Deliver(a, b, rec.Trigger ? null : rec.ForA, phase);
-            if (rec.EnteredB) Deliver(b, a, rec.Trigger ? null : rec.ForB, phase);
+            if (rec.EnteredA) Deliver(a, b, rec.BodyObjectA, rec.Trigger ? null : rec.ForA, phase);
+            if (rec.EnteredB) Deliver(b, a, rec.BodyObjectB, rec.Trigger ? null : rec.ForB, phase);
             rec.EnteredA = rec.EnteredB = false;
             return;
         }
         if (phase == Phase.Enter) rec.EnteredA = true;
-        Deliver(a, b, rec.Trigger ? null : rec.ForA, phase);
+        rec.BodyObjectA = a.Body?.GameObject;
+        Deliver(a, b, rec.BodyObjectA, rec.Trigger ? null : rec.ForA, phase);
         if (rec.Ended) return;
         if (phase == Phase.Enter) rec.EnteredB = true;
-        Deliver(b, a, rec.Trigger ? null : rec.ForB, phase);
+        rec.BodyObjectB = b.Body?.GameObject;
+        Deliver(b, a, rec.BodyObjectB, rec.Trigger ? null : rec.ForB, phase);
     }
 
-    private void Deliver(ColliderState side, ColliderState otherSide, Collision2D? collision, Phase phase)
+    private void Deliver(ColliderState side, ColliderState otherSide, GameObject? bodyObject, Collision2D? collision, Phase phase)
     {
         var other = collision is null ? otherSide.Collider : null;
         int start = _recipients.Count;
         var own = side.Collider.GameObject;
         Collect(own);
-        var bodyObject = side.Body?.GameObject;
         if (bodyObject != null && bodyObject != own) Collect(bodyObject);
         int end = _recipients.Count;
         try

@@ -124,7 +124,6 @@ public sealed partial class PhysicsWorld
         st.RelativePosition = relPos;
         st.RelativeAngle = relAngle;
         st.NeedsRebuild = false;
-        Refilter(st);
         st.Body?.ApplyMass();
     }
 

@@ -194,6 +194,22 @@ public class BodyTests
     }
 
     [Fact]
+    public void The_body_object_hears_the_end_when_its_childs_collider_goes()
+    {
+        var hand = new GameObject(_s.World, "hand");
+        hand.Transform.Position = new Vector3(100, 100, 0);
+        _s.Body(hand, RigidbodyType2D.Kinematic);
+        _s.Probe(hand);
+        var finger = _s.Box("finger", 100, 100, trigger: true, parent: hand.Transform);
+        _s.Box("button", 120, 100, trigger: true);
+        _s.StepFixed();
+        Assert.Equal(new[] { "finger.enter:button", "hand.enter:button", "button.enter:finger" }, _s.Journal);
+        _s.Journal.Clear();
+        finger.SetActive(false);
+        Assert.Equal(new[] { "finger.exit:button", "hand.exit:button", "button.exit:finger" }, _s.Journal);
+    }
+
+    [Fact]
     public void A_disabled_body_lets_its_colliders_stand_still_as_fixed_shapes()
     {
         var crate = _s.Box("crate", 500, 1000);

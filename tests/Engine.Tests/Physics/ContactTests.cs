@@ -37,6 +37,26 @@ public class ContactTests
         Assert.Empty(_s.Journal);
     }
 
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(RigidbodyType2D.Kinematic, null)]
+    [InlineData(RigidbodyType2D.Kinematic, RigidbodyType2D.Kinematic)]
+    [InlineData(RigidbodyType2D.Static, RigidbodyType2D.Kinematic)]
+    [InlineData(RigidbodyType2D.Static, RigidbodyType2D.Static)]
+    public void Solid_interface_objects_meet_whatever_bodies_they_have(RigidbodyType2D? aBody, RigidbodyType2D? bBody)
+    {
+        var a = _s.Box("a", 100, 100);
+        var b = _s.Box("b", 400, 100);
+        if (aBody is { } ta) _s.Body(a, ta).Constraints = RigidbodyConstraints2D.FreezeAll;
+        if (bBody is { } tb) _s.Body(b, tb).Constraints = RigidbodyConstraints2D.FreezeAll;
+        _s.StepFixed();
+        // Dragged onto each other by their transforms, as the pointer moves them.
+        b.Transform.Position = new Vector3(190, 100, 0);
+        _s.StepFixed();
+        Assert.Equal(new[] { "a.hit:b", "b.hit:a" }, _s.Journal);
+        Assert.Equal(new Vector3(190, 100, 0), b.Transform.Position);
+    }
+
     [Fact]
     public void Continuations_come_once_per_fixed_step_not_per_frame()
     {
@@ -243,7 +263,7 @@ public class ContactTests
         var b = _s.Box("b", 150, 100, trigger: true);
         var c = _s.Box("c", 120, 100, trigger: true);
         // a's first start switches b's and c's colliders off, mid-report.
-        a.GetComponent<ContactProbe>()!.OnStart = _ =>
+        a.GetComponent<ContactProbe>()!.WhenStarted = _ =>
         {
             b.GetComponent<BoxCollider2D>()!.Enabled = false;
             c.SetActive(false);
@@ -262,7 +282,7 @@ public class ContactTests
     {
         var a = _s.Box("a", 100, 100, trigger: true);
         var b = _s.Box("b", 150, 100, trigger: true);
-        a.GetComponent<ContactProbe>()!.OnStart = _ => _s.World.Destroy(b);
+        a.GetComponent<ContactProbe>()!.WhenStarted = _ => _s.World.Destroy(b);
         _s.StepFixed();
         Assert.Equal(new[] { "a.enter:b", "b.enter:a", "a.exit:b", "b.exit:a" }, _s.Journal);
         Assert.True(b.IsDestroyed);

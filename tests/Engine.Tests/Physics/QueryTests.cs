@@ -123,6 +123,11 @@ public class QueryTests
         // An L of two 100 x 40 arms: concave, cut into convex pieces.
         ell.AddComponent<PolygonCollider2D>().Points = new Vector2[]
             { new(0, 0), new(100, 0), new(100, 40), new(40, 40), new(40, 100), new(0, 100) };
+        var dial = new GameObject(_s.World, "dial");
+        dial.Transform.Position = new Vector3(900, 800, 0);
+        // Twelve corners: more than one convex piece of the library can hold.
+        dial.AddComponent<PolygonCollider2D>().Points = Enumerable.Range(0, 12)
+            .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 6), MathF.Sin(i * MathF.PI / 6)) * 60).ToArray();
         var line = new GameObject(_s.World, "line");
         line.AddComponent<EdgeCollider2D>().Points = new[] { new Vector2(0, 1200), new Vector2(1000, 1200) };
 
@@ -132,6 +137,9 @@ public class QueryTests
         Assert.Equal("ell", Physics.OverlapPoint(new Vector2(620, 890))?.Name);
         Assert.Null(Physics.OverlapPoint(new Vector2(680, 880)));
         Assert.Null(Physics.OverlapPoint(new Vector2(500, 1200)));
+        Assert.Equal("dial", Physics.OverlapPoint(new Vector2(955, 800))?.Name);
+        Assert.Equal("dial", Physics.OverlapPoint(new Vector2(880, 760))?.Name);
+        Assert.Null(Physics.OverlapPoint(new Vector2(942, 842)));
         Assert.Equal("line", Physics.Raycast(new Vector2(500, 1000), Vector2.UnitY).Collider?.Name);
         Assert.Equal(200f, Physics.Raycast(new Vector2(500, 1000), Vector2.UnitY).Distance, 0.01f);
     }

@@ -123,7 +123,7 @@ public class ErasableTests
     public void Only_the_eraser_rubs_and_only_while_it_overlaps(string tool, int steps, float after1, float after2, float after3, int fired)
     {
         var surface = Surface("image", 3);
-        var box = surface.EnsureBox();
+        var box = surface.GameObject.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
         var eraser = Tool("Eraser", new Vector2(300, 400), surface);
         var pencil = Tool("Pencil", new Vector2(780, 400), surface, boundTo: eraser);
@@ -163,17 +163,11 @@ public class ErasableTests
     private GameObject Tool(string name, Vector2 at, ErasableBase surface, GameObject? boundTo = null)
     {
         var drag = _s.Draggable(name, at, 100);
-        drag.EnsureBox();
+        drag.GameObject.AddComponent<BoxCollider2D>();
         drag.GameObject.AddComponent<Rigidbody2D>();
         var c = drag.GameObject.AddComponent<CollidableObject>();
         c.isCollision = true;
         drag.FunctionOnDrag.Add(surface, static (s, eraser) => s.EraseWithObject(eraser), boundTo ?? drag.GameObject);
         return drag.GameObject;
     }
-}
-
-internal static class ColliderSetup
-{
-    public static BoxCollider2D EnsureBox(this Component c) =>
-        c.GetComponent<BoxCollider2D>() ?? c.GameObject.AddComponent<BoxCollider2D>();
 }

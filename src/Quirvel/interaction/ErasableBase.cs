@@ -55,6 +55,7 @@ public abstract class ErasableBase : Behaviour, IPointerEnter, IPointerExit, IPo
 
     public void EraseByHand()
     {
+        // One destroyed mid-drag never hears its drag end; it must not hold erasing off for the rest of the level.
         foreach (var d in draggableObjects)
             if (d.isDragging && !d.IsDestroyed) return;
         EraseStep();

@@ -80,23 +80,35 @@ public class ErasableTests
         Assert.Equal(1 - crossings / 3f, e.Transparency, 4);
     }
 
-    [Fact]
-    public void Rubbing_by_hand_is_dropped_while_something_is_dragged()
+    [Theory]
+    [InlineData("released", 2f / 3)]
+    [InlineData("destroyed while dragged", 2f / 3)]
+    [InlineData("still dragged", 1f)]
+    public void Only_a_drag_going_on_holds_rubbing_off(string item, float after)
     {
         var e = Surface("image", 3, at: new Vector2(540, 1300));
-        var item = _s.Draggable("Item", new Vector2(540, 400));
+        var drag = _s.Draggable("Item", new Vector2(540, 400));
         _s.Step();
-
         _s.Pointer.Down(new Vector2(540, 400));
         _s.Pointer.Move(new Vector2(600, 400));
-        Assert.True(item.isDragging);
+        if (item == "released") _s.Pointer.Up();
+        if (item == "destroyed while dragged") { _s.World.Destroy(drag.GameObject); _s.Step(); }
+
         Cross(e, finger: 1);
         Assert.Equal(1, e.GetComponent<Recorder>()!.Count("cross"));
-        Assert.Equal(1f, e.Transparency);
+        Assert.Equal(after, e.Transparency, 4);
+    }
 
-        _s.Pointer.Up();
-        Cross(e, finger: 1);
-        Assert.Equal(2f / 3, e.Transparency, 4);
+    [Fact]
+    public void A_binding_without_its_eraser_rubs_nothing()
+    {
+        var e = Surface("image", 3);
+        var drag = _s.Draggable("Tool", new Vector2(540, 300), 100);
+        drag.FunctionOnDrag.Add(e, static (s, eraser) => s.EraseWithObject(eraser), (GameObject?)null);
+        _s.Step();
+        _s.Pointer.Drag(new Vector2(540, 300), new Vector2(540, 600), moves: 6);
+        Assert.Null(e.CollidedObject);
+        Assert.Equal(1f, e.Transparency);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class GameHarness
 {
     public GameHarness(int width = 1080, int height = 1920, IPreferenceStore? prefs = null,
         SystemLanguage language = SystemLanguage.English, GameOptions? options = null, bool realLevels = true,
-        GameConfig? config = null)
+        GameConfig? config = null, string? eventLogFile = null)
     {
         Host = new HeadlessHost(new WorldOptions
         {
@@ -23,8 +23,8 @@ public sealed class GameHarness
         // Reminders go to a file of this test's own, never to the player's data folder.
         World.SetService<ILocalNotifications>(new FileLocalNotifications(World.Clock,
             Path.Combine(Path.GetTempPath(), "quirvel-tests", Guid.NewGuid().ToString("N") + ".json"), log: World.Log));
-        // Events stay in memory: a test never writes to the player's data folder.
-        QuirvelGame.Install(World, options, config ?? TestConfig, new EventLog(World.Log, null));
+        // Events stay in memory or in a file of the test's own, never in the player's data folder.
+        QuirvelGame.Install(World, options, config ?? TestConfig, new EventLog(World.Log, eventLogFile));
         if (!realLevels) LevelCatalog.Clear(World.Resources);
     }
 

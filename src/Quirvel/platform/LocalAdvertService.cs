@@ -66,7 +66,12 @@ public sealed class LocalAdvertService : IAdvertService
     public void LoadRewardedAd(string adUnitId)
     {
         LoadRequests++;
-        // One request in flight is enough; the next result answers both.
+        // A video already held answers at once; one request in flight answers every later one.
+        if (_readyUnit == adUnitId)
+        {
+            Later(0, () => { if (_readyUnit == adUnitId) RewardedAdLoaded?.Invoke(adUnitId); });
+            return;
+        }
         if (_loading) return;
         _loading = true;
         Later(Options.LoadSeconds, () =>

@@ -26,7 +26,8 @@ public sealed partial class ApplovinAdsController : Behaviour
     private IAttribution? Attribution => World.GetService<IAttribution>();
     private IAnalytics? Analytics => World.GetService<IAnalytics>();
     private IAppEvents? AppEvents => World.GetService<IAppEvents>();
-    private GameConfig Config => World.GetService<GameConfig>() ?? new GameConfig();
+    private GameConfig? _config;
+    private GameConfig Config => _config ??= World.GetService<GameConfig>() ?? new GameConfig();
     private static GameController? Hub => GameController.Instance;
     private static Settings? GameSettings => GameController.Instance?.gameSettings;
 

@@ -95,6 +95,25 @@ public class AdvertStartTests
         Assert.Equal(0, g.Events.Count("rewarded_show"));
     }
 
+    [Fact]
+    public void A_new_game_scene_takes_the_service_over_and_each_video_pays_once()
+    {
+        var g = AdvertTestKit.Game();
+        g.WaitForVideo();
+        g.World.LoadScene(GameScenes.Game);
+        g.Step(1);
+        Assert.True(AdvertTestKit.Ads.rewardAdsStatus());
+        // The video held since the last scene answers the new scene's load at once.
+        g.Host.RunUntil(() => g.Hub.watchVideoButton.Interactable, 3, "the new scene's video buttons to come on");
+        int hints = g.Hub.HintCount;
+
+        g.Pointer.Tap(g.Find("WatchVideo&GetHint"));
+        g.WatchToTheEnd();
+        Assert.Equal(hints + 1, g.Hub.HintCount);
+        Assert.Equal(1, g.Events.Count("VIDEOHINT"));
+        Assert.Equal(2, g.LogCount("MAX SDK Initialized"));
+    }
+
     private static Button[] VideoButtons(GameHarness g) =>
         [g.Hub.watchVideoButton, g.Hub.storeWatchButton, g.Hub.skipPanelWatchButton];
 }

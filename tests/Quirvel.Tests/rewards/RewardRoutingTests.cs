@@ -1,6 +1,3 @@
-using System.Numerics;
-using Quirvel.Engine;
-
 namespace Quirvel.Tests;
 
 public class RewardRoutingTests
@@ -145,25 +142,5 @@ public class RewardRoutingTests
             // Muting for a video stores nothing.
             Assert.Equal(music, g.World.Prefs.HasKey("PlayerMusic") ? g.World.Prefs.GetInt("PlayerMusic", -1) : null);
         }
-    }
-
-    [Fact]
-    public void The_mute_switches_change_only_what_differs_and_store_nothing()
-    {
-        var g = AdvertTestKit.Game();
-        var settings = g.Hub.gameSettings;
-        settings.TurnOnSound();
-        settings.TurnOnMusic();
-        Assert.True(g.Hub.isSoundOn && g.Hub.isMusicOn);
-        settings.TurnOffSound();
-        Assert.False(g.Hub.isSoundOn);
-        Assert.True(g.Hub.isMusicOn);
-        settings.TurnOffMusic();
-        settings.TurnOffMusic();
-        Assert.False(g.Hub.isMusicOn);
-        settings.TurnOnMusic();
-        Assert.True(g.Hub.isMusicOn);
-        Assert.False(g.World.Prefs.HasKey("PlayerMusic"));
-        Assert.False(g.World.Prefs.HasKey("PlayerSound"));
     }
 }

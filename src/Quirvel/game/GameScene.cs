@@ -45,7 +45,10 @@ public static class GameScene
         hub.isGDPROn = world.GetService<GameConfig>()?.ConsentPanelEnabled ?? false;
 
         var rewards = new GameObject(world, "Rewards", ct);
-        rewards.AddComponent<ApplovinAdsController>();
+        var ads = rewards.AddComponent<ApplovinAdsController>();
+        ads.mainMenuVideoButton = hub.watchVideoButton;
+        ads.storePanelVideoButton = hub.storeWatchButton;
+        ads.skipPanelVideoButton = hub.skipPanelWatchButton;
         rewards.AddComponent<ProgressGiftController>();
         rewards.AddComponent<LuckyWheelController>();
         rewards.AddComponent<NotificationTexts>();
@@ -139,8 +142,11 @@ public static class GameScene
         Anchor(watch.Transform, new Vector2(0.5f, 0), new Vector2(125, y));
         UiKit.Emoji(watch.Transform, "VideoIcon", "video", new Vector2(-42, 0), 80, raycast: false);
         UiKit.Emoji(watch.Transform, "WatchVideo&GetHintKeyImg", "key", new Vector2(48, 0), 72, raycast: false);
-        watch.OnClick.Add(hub, static h => h.WatchVideoAndGiveHint());
+        watch.OnClick.Add(hub, static h => h.WatchVideoForHint());
+        // Off until a video has loaded: a press with nothing to show does nothing the player can see.
+        watch.Interactable = false;
         hub.WatchVideoGetReward = watch.Transform;
+        hub.watchVideoButton = watch;
 
         var skip = UiKit.Button(bar.Transform, "Skip", Vector2.Zero, new Vector2(230, 150), UiStyle.Accent, null, out _);
         Anchor(skip.Transform, new Vector2(0.5f, 0), new Vector2(380, y));

@@ -140,11 +140,19 @@ internal static class PanelBuilder
         hub.skipPriceText = UiKit.Text(price.Transform, "Price", "X 1", new Vector2(45, 0), new Vector2(140, 90), UiStyle.CounterSize);
         hub.skipPriceText.GameObject.Tag = "NO_RTL_TEXT";
 
-        var skip = UiKit.Button(panel.Transform, "PanelSkipButton", new Vector2(0, -230), new Vector2(440, 140), UiStyle.Accent, "Skip", out var skipText);
+        var skip = UiKit.Button(panel.Transform, "PanelSkipButton", new Vector2(-205, -230), new Vector2(380, 140), UiStyle.Accent, "Skip", out var skipText);
         Listed(texts, skipText!);
         skip.OnClick.Add(hub, static h => h.SkipPanelButtonOnClick());
         skip.OnClick.Add(hub, static h => h.SkipLevel());
         hub.panelSkipButton = skip;
+
+        // Short of a hint for the skip: a video pays one.
+        var watch = UiKit.Button(panel.Transform, "SkipPanelWatchButton", new Vector2(205, -230), new Vector2(380, 140), UiStyle.Positive, null, out _);
+        UiKit.Emoji(watch.Transform, "VideoIcon", "video", new Vector2(-110, 0), 90, raycast: false);
+        Listed(texts, UiKit.Text(watch.Transform, "Text", "Watch", new Vector2(45, 0), new Vector2(230, 110), UiStyle.ButtonTextSize, UiStyle.BarText));
+        watch.OnClick.Add(hub, static h => h.WatchVideoForHint());
+        watch.Interactable = false;
+        hub.skipPanelWatchButton = watch;
         CloseButton(panel.Transform, size).OnClick.Add(hub, static h => h.CloseSkipPanel());
 
         hub.SkipPanelAnimator = SkipPanelAnimation.Attach(panel, price.Transform);
@@ -173,8 +181,9 @@ internal static class PanelBuilder
         UiKit.Emoji(offer.Transform, "Key", "key", new Vector2(120, 40), 150, raycast: false);
         var watch = UiKit.Button(offer.Transform, "WatchButton", new Vector2(0, -190), new Vector2(460, 140), UiStyle.Positive, "Watch", out var watchText);
         Listed(texts, watchText!);
-        watch.OnClick.Add(hub, static h => h.WatchVideoAndGiveHint());
+        watch.OnClick.Add(hub, static h => h.WatchVideoForHint());
         watch.OnClick.Add(hub, static h => h.OnExitStoreWatchVideo());
+        watch.Interactable = false;
         hub.storeWatchButton = watch;
 
         var close = UiKit.IconButton(panel.Transform, "CloseButton", "arrowleft", new Vector2(-420, 700), 120, UiStyle.Secondary);

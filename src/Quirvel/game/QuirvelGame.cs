@@ -5,15 +5,26 @@ namespace Quirvel;
 /// <summary>Puts the game into a world: its resources, scenes and platform stand-ins.</summary>
 public static class QuirvelGame
 {
-    public static void Install(World world, GameOptions? options = null, GameConfig? config = null, string? eventLogFile = null)
+    /// <param name="events">
+    /// Where analytics, attribution and app events go; by default a file in the user's data folder. Tests
+    /// pass a log without a file.
+    /// </param>
+    public static void Install(World world, GameOptions? options = null, GameConfig? config = null, EventLog? events = null)
     {
         ResetStatics();
         world.SetService(config ?? new GameConfig());
         if (options != null) world.SetService(options);
-        var events = new EventLog(world.Log, eventLogFile);
+        events ??= new EventLog(world.Log, Path.Combine(UserData.Folder, EventLog.FileName));
         world.SetService(events);
         world.SetService<IAnalytics>(events);
         world.SetService<IAttribution>(events);
+        world.SetService<IAppEvents>(events);
+        if (world.GetService<IAdvertService>() == null)
+        {
+            var adverts = new LocalAdvertService(world, options?.Adverts);
+            world.SetService(adverts);
+            world.SetService<IAdvertService>(adverts);
+        }
         world.SetService<IPushMessaging>(new LocalPushMessaging());
         if (world.GetService<ILocalNotifications>() == null)
             world.SetService<ILocalNotifications>(new FileLocalNotifications(world.Clock, log: world.Log));

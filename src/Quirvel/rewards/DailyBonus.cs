@@ -90,7 +90,8 @@ public sealed class DailyBonus : Behaviour
         if (seconds != _shownSeconds)
         {
             _shownSeconds = seconds;
-            hintTimer.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", remaining.Hours, remaining.Minutes, remaining.Seconds);
+            hintTimer.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}",
+                remaining.Hours, remaining.Minutes, remaining.Seconds);
             World.Prefs.SetString(TimeSpanKey, StoredTime.FormatDuration(timeSpan));
         }
         if (hintTimer.IsRightToLeft)
@@ -165,7 +166,9 @@ public sealed class DailyBonus : Behaviour
         if (!World.Prefs.HasKey(LastPlayedDateKey)) return now;
 
         string stored = World.Prefs.GetString(LastPlayedDateKey);
-        // An unreadable date starts a fresh wait; it is stored, so the next run does not start yet another.
+        // An unreadable date starts a fresh wait, and a future one counts from now (see RestartWait). What
+        // was read is stored back in the invariant form, so the next run neither restarts the wait nor
+        // depends on the regional format again.
         DateTime date = StoredTime.TryParseDate(stored, out var read) ? read : now;
         if (date > now) date = now;
         string invariant = StoredTime.FormatDate(date);

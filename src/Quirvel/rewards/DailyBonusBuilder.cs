@@ -71,11 +71,12 @@ internal static class DailyBonusBuilder
         texts.InterfaceTexts.Add(claimText!);
         close = UiKit.IconButton(card.Transform, "CloseButton", "cross", new Vector2(size.X / 2 - 70, size.Y / 2 - 70), 110, UiStyle.Panel);
 
-        popUp = UiKit.Panel(panel.Transform, "ComeTomorrowAgain", new Vector2(800, 560), null, out _);
-        UiKit.Emoji(popUp.Transform, "CalendarIcon", "calendar", new Vector2(0, 150), 150, raycast: false);
-        texts.InterfaceTexts.Add(UiKit.Text(popUp.Transform, "Message", "COME AGAIN TOMORROW!", new Vector2(0, -10),
-            new Vector2(720, 130), UiStyle.TitleSize));
-        ok = UiKit.Button(popUp.Transform, "OkButton", new Vector2(0, -180), new Vector2(340, 130), UiStyle.Positive, "OK", out var okText);
+        // As large as the card, so the card's buttons are out of reach while it shows.
+        popUp = UiKit.Panel(panel.Transform, "ComeTomorrowAgain", size, null, out _);
+        UiKit.Emoji(popUp.Transform, "CalendarIcon", "calendar", new Vector2(0, 170), 200, raycast: false);
+        texts.InterfaceTexts.Add(UiKit.Text(popUp.Transform, "Message", "COME AGAIN TOMORROW!", new Vector2(0, -40),
+            new Vector2(760, 160), UiStyle.TitleSize));
+        ok = UiKit.Button(popUp.Transform, "OkButton", new Vector2(0, -270), new Vector2(340, 130), UiStyle.Positive, "OK", out var okText);
         texts.InterfaceTexts.Add(okText!);
         popUp.Transform.LocalScale = Vector3.Zero;
 

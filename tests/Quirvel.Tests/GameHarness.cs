@@ -11,7 +11,7 @@ public sealed class GameHarness
 {
     public GameHarness(int width = 1080, int height = 1920, IPreferenceStore? prefs = null,
         SystemLanguage language = SystemLanguage.English, GameOptions? options = null, bool realLevels = true,
-        GameConfig? config = null, string? eventLogFile = null)
+        GameConfig? config = null, string? eventLogFile = null, WallClock? clock = null)
     {
         Host = new HeadlessHost(new WorldOptions
         {
@@ -19,6 +19,7 @@ public sealed class GameHarness
             ScreenHeight = height,
             Prefs = prefs ?? new MemoryPreferenceStore(),
             Language = language,
+            Clock = clock,
         });
         // Reminders go to a file of this test's own, never to the player's data folder.
         World.SetService<ILocalNotifications>(new FileLocalNotifications(World.Clock,
@@ -39,6 +40,7 @@ public sealed class GameHarness
         PrivacyPolicyUrl = "https://example.test/privacy",
         TermsOfUseUrl = "https://example.test/terms",
         StorePageAndroid = "https://example.test/store",
+        StorePrefixAndroid = "https://example.test/store/apps/details?id=",
         StorePageIos = "https://example.test/ios",
         ContactMail = "mailto:help@example.test",
         ConsentPanelEnabled = false,

@@ -37,6 +37,7 @@ public static class GameScene
 
         var overlays = UiKit.Stretch(ct, "OVERLAYS");
         BuildOverlays(overlays.Transform, hub, texts);
+        DailyBonusBuilder.Build(ct, overlays.Transform, hub, texts);
 
         hub.MID = mid;
         hub.CanvasRect = ct;

@@ -28,6 +28,8 @@ public static class QuirvelGame
         world.SetService<IPushMessaging>(new LocalPushMessaging());
         if (world.GetService<ILocalNotifications>() == null)
             world.SetService<ILocalNotifications>(new FileLocalNotifications(world.Clock, log: world.Log));
+        if (world.GetService<IClipboard>() == null) world.SetService<IClipboard>(new RecordingClipboard());
+        if (world.GetService<IShareSheet>() == null) world.SetService<IShareSheet>(new ClipboardShareSheet(world));
 
         MarkTemplates.Register(world.Resources);
         GameSounds.Register(world.Resources);

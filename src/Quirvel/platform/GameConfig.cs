@@ -23,6 +23,8 @@ public sealed record GameConfig
     public string PrivacyPolicyUrl { get; init; } = "";
     public string TermsOfUseUrl { get; init; } = "";
     public string StorePageAndroid { get; init; } = "";
+    /// <summary>The Android store page up to the application identifier (".../store/apps/details?id="), for shared links.</summary>
+    public string StorePrefixAndroid { get; init; } = "";
     public string StorePageIos { get; init; } = "";
     public string ContactMail { get; init; } = "";
 

@@ -29,7 +29,8 @@ public sealed class PaddleController : Behaviour
         var s = orb!.Position;
         var pointer = World.Input.MousePosition;
         float a = MathF.Atan2(pointer.Y - s.Y, pointer.X - s.X) * (180f / MathF.PI);
-        pivot.Position = orb.Position;
+        // The pivot is the orb itself; writing its own position back would only add rounding each frame.
+        if (pivot != orb) pivot.Position = orb.Position;
         pivot.Rotation = QuaternionMath.AroundZ(a - 90);
     }
 }

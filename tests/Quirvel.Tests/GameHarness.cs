@@ -33,6 +33,8 @@ public sealed class GameHarness
         ClaimToken = "claim1",
         PrivacyPolicyUrl = "https://example.test/privacy",
         TermsOfUseUrl = "https://example.test/terms",
+        ConsentPrivacyPolicyUrl = "https://example.test/consent/privacy",
+        ConsentTermsOfUseUrl = "https://example.test/consent/terms",
         StorePageAndroid = "https://example.test/store",
         StorePageIos = "https://example.test/ios",
         ContactMail = "mailto:help@example.test",

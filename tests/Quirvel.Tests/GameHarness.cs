@@ -89,6 +89,12 @@ public sealed class GameHarness
 
     public void Tap(string name) => Pointer.Tap(Find(name));
 
+    /// <summary>Taps the object of this name below a panel, where names repeat across panels ("CloseButton").</summary>
+    public void TapIn(GameObject panel, string name) => Pointer.Tap(FindBelow(panel.Transform, name)
+        ?? throw new InvalidOperationException($"'{panel.Name}' has no object named '{name}'."));
+
+    public void TapIn(Transform panel, string name) => TapIn(panel.GameObject, name);
+
     public void Step(int frames = 1) => Host.Step(frames);
 
     public void StepSeconds(double s) => Host.StepSeconds(s);

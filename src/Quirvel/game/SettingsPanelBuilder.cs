@@ -108,9 +108,9 @@ internal static class SettingsPanelBuilder
         card.Transform.LocalPosition = new Vector3(0, -540, 0);
         var size = new Vector2(420, 140);
 
-        Link(card.Transform, "PrivacyButton", "shield", "Privacy Policy", new Vector2(-220, 170), size, UiStyle.Secondary, texts)
+        Link(card.Transform, "PrivacyPolicyButton", "shield", "Privacy Policy", new Vector2(-220, 170), size, UiStyle.Secondary, texts)
             .OnClick.Add(hub, static h => h.GoToPrivacyPage());
-        Link(card.Transform, "TermsButton", "pencil", "Terms of Use", new Vector2(220, 170), size, UiStyle.Secondary, texts)
+        Link(card.Transform, "TermsOfUseButton", "pencil", "Terms of Use", new Vector2(220, 170), size, UiStyle.Secondary, texts)
             .OnClick.Add(hub, static h => h.GoToTermsPage());
         Link(card.Transform, "FeedbackButton", "envelope", "Feedback", new Vector2(-220, 0), size, UiStyle.Bar, texts)
             .OnClick.Add(hub, static h => h.SendEmail());

@@ -225,6 +225,24 @@ public class HubPanelTests
     }
 
     [Fact]
+    public void The_confetti_falls_with_the_success_panel_and_hides_at_the_end_of_its_fall()
+    {
+        var g = Game();
+        g.Hub.LevelFinished();
+        g.StepSeconds(0.8);
+        g.Step();
+        var confetti = g.Hub.ConfettiFX;
+        Assert.True(confetti.ActiveSelf);
+        var piece = confetti.Transform.GetChild(0);
+        float top = piece.Position.Y;
+        g.StepSeconds(ConfettiAnimation.Length - 0.1);
+        Assert.True(confetti.ActiveSelf);
+        Assert.True(piece.Position.Y < top - 500);
+        g.StepSeconds(0.15);
+        Assert.False(confetti.ActiveSelf);
+    }
+
+    [Fact]
     public void Both_claim_buttons_send_the_claim_event_and_its_attribution_token()
     {
         var g = Won(Game());

@@ -90,10 +90,13 @@ public class FontPassTests
     [MemberData(nameof(StoredNames))]
     public void The_level_label_keeps_the_base_font_and_its_outline_in_every_language(string stored)
     {
-        var g = Game(Stored(stored));
+        var prefs = Stored(stored);
+        prefs.SetInt("UserTotalSkip", 1);
+        var g = Game(prefs);
         AssertLevelLabel(g);
         g.Hub.LevelBar.OutlineWidth = 0;
-        g.Hub.NextLevel();
+        g.Tap("Skip");
+        Assert.Equal(2, g.Hub.GetCurrentLevel());
         AssertLevelLabel(g);
         var language = LanguageTable.ByStoredName(stored)!.Value.Code;
         var next = GameHarness.FindBelow(g.Hub.SuccessPanel.Transform, "NextButton")!.GetComponentInChildren<TextLabel>()!;

@@ -291,13 +291,13 @@ public class HintAndSkipTests
     [Fact]
     public void The_custom_hint_button_takes_the_hint_area_and_goes_with_the_next_load()
     {
-        var g = Game(hints: 1, addLevels: h => { LevelWithCustomHint(h); h.AddFixtureLevel(2); });
+        var g = Game(hints: 1, skips: 1, addLevels: h => { LevelWithCustomHint(h); h.AddFixtureLevel(2); });
         var area = g.Find("CustomHintArea").Transform;
         var button = g.Find("CustomHint");
         Assert.Equal(area.Size, button.Transform.Size);
         Assert.Equal(area.Position, button.Transform.Position);
-        g.Hub.NextLevel();
-        g.Step();
+        g.Tap("Skip");
+        Assert.Equal(2, g.Hub.GetCurrentLevel());
         Assert.True(button.IsDestroyed);
     }
 }

@@ -39,6 +39,8 @@ public sealed class GameHarness
         RewardedUnitId = "0123456789abcdef",
         PrivacyPolicyUrl = "https://example.test/privacy",
         TermsOfUseUrl = "https://example.test/terms",
+        ConsentPrivacyPolicyUrl = "https://example.test/consent/privacy",
+        ConsentTermsOfUseUrl = "https://example.test/consent/terms",
         StorePageAndroid = "https://example.test/store",
         StorePrefixAndroid = "https://example.test/store/apps/details?id=",
         StorePageIos = "https://example.test/ios",
@@ -94,6 +96,12 @@ public sealed class GameHarness
     }
 
     public void Tap(string name) => Pointer.Tap(Find(name));
+
+    /// <summary>Taps the object of this name below a panel, where names repeat across panels ("CloseButton").</summary>
+    public void TapIn(GameObject panel, string name) => Pointer.Tap(FindBelow(panel.Transform, name)
+        ?? throw new InvalidOperationException($"'{panel.Name}' has no object named '{name}'."));
+
+    public void TapIn(Transform panel, string name) => TapIn(panel.GameObject, name);
 
     public void Step(int frames = 1) => Host.Step(frames);
 

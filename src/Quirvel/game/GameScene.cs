@@ -196,6 +196,7 @@ public static class GameScene
             float yy = 700 - (i % 4) * 90;
             UiKit.Emoji(confetti.Transform, "Confetti" + i, i % 2 == 0 ? "confetti" : "sparkles", new Vector2(x, yy), 70, raycast: false);
         }
+        ConfettiAnimation.Attach(confetti, hub);
         confetti.SetActive(false);
         hub.ConfettiFX = confetti;
 

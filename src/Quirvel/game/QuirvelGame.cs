@@ -33,6 +33,7 @@ public static class QuirvelGame
 
         MarkTemplates.Register(world.Resources);
         GameSounds.Register(world.Resources);
+        ChangeFont.RegisterFonts(world.Resources);
         LevelCatalog.Register(world.Resources);
 
         world.RegisterScene(GameScenes.Startup, StartupScene.Build);

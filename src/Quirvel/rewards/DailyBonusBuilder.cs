@@ -45,6 +45,8 @@ internal static class DailyBonusBuilder
         var pill = UiKit.Picture(box.Transform, "TimerPill", UiStyle.RoundedButton, new Vector2(0, -BoxSize / 2 - 36),
             new Vector2(230, 62), UiStyle.Bar);
         timer = UiKit.Text(pill.Transform, "HintTimer", "", Vector2.Zero, new Vector2(210, 54), 36, UiStyle.BarText);
+        // Its ready text is written per language by the daily bonus itself, not taken from the tables.
+        timer.GameObject.Tag = UiKit.UntranslatedTag;
 
         var bonus = box.GameObject.AddComponent<DailyBonus>();
         box.OnClick.Add(bonus, static b => b.HintBoxCick());

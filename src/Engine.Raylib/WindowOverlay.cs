@@ -56,35 +56,58 @@ internal sealed class WindowOverlay
         RefreshStatus(input);
         if (_status.Length > 0)
         {
-            float size = 15 * ui;
+            float size = MathF.Round(15 * ui);
             Panel(sx + 8 * ui, sy + sh - 36 * ui, MathF.Min(sw - 16 * ui, TextWidth(_status, size) + 20 * ui), 28 * ui,
                 new Color(0, 0, 0, 0.6f), 10 * ui);
             Text(_status, size, sx + 18 * ui, sy + sh - 31 * ui, new Color(1, 0.86f, 0.45f));
         }
 
-        if (input.ShowControls) ControlsPanel(sx, sy, sw, ui, frame);
-        else if (frame < 600) Text(Hint, 14 * ui, sx + 10 * ui, sy + 8 * ui, new Color(1, 1, 1, 0.55f));
+        if (input.ShowControls) ControlsPanel(ui);
+        else if (frame < 900)
+        {
+            float size = MathF.Round(14 * ui);
+            Panel(8 * ui, 8 * ui, TextWidth(Hint, size) + 16 * ui, size * 1.9f, new Color(0, 0, 0, 0.55f), 8 * ui);
+            Text(Hint, size, 16 * ui, 8 * ui + size * 0.3f, new Color(1, 1, 1, 0.9f));
+        }
 
         EndBlendMode();
     }
 
-    private void ControlsPanel(float sx, float sy, float sw, float ui, long frame)
+    private void ControlsPanel(float ui)
     {
-        float size = 16 * ui, line = 27 * ui, pad = 16 * ui;
-        float keyColumn = 0;
-        foreach (var (k, _) in Controls) keyColumn = MathF.Max(keyColumn, TextWidth(k, size));
-        float actionColumn = 0;
-        foreach (var (_, a) in Controls) actionColumn = MathF.Max(actionColumn, TextWidth(a, size));
-        float w = keyColumn + actionColumn + pad * 3, h = Controls.Length * line + pad * 2 + line;
-        float x = sx + MathF.Max(8 * ui, (sw - w) / 2), y = sy + 40 * ui;
-        Panel(x, y, w, h, new Color(0.06f, 0.07f, 0.1f, 0.88f), 18 * ui);
-        Text("Phone controls", size * 1.1f, x + pad, y + pad, new Color(1, 1, 1));
+        // Sized to the window, not the phone screen, and shrunk until it fits; whole pixel sizes
+        // keep the number of cached texts small while the window is resized.
+        float winW = GetScreenWidth(), winH = GetScreenHeight();
+        float size = MathF.Round(16 * ui);
+        var (w, h, keyColumn) = Measure(size);
+        float fit = MathF.Min(1, MathF.Min((winW - 16) / w, (winH - 16) / h));
+        if (fit < 1)
+        {
+            size = MathF.Max(8, MathF.Floor(size * fit));
+            (w, h, keyColumn) = Measure(size);
+        }
+        float line = size * 1.7f, pad = size;
+        float x = MathF.Max(8, (winW - w) / 2), y = MathF.Max(8, (winH - h) / 2);
+        Panel(x, y, w, h, new Color(0.06f, 0.07f, 0.1f, 0.9f), 18 * ui);
+        Text("Phone controls", MathF.Round(size * 1.15f), x + pad, y + pad, new Color(1, 1, 1));
         for (int i = 0; i < Controls.Length; i++)
         {
-            float ly = y + pad + line * (i + 1.2f);
+            float ly = y + pad + line * (i + 1.3f);
             Text(Controls[i].Keys, size, x + pad, ly, new Color(1, 0.86f, 0.45f));
             Text(Controls[i].Action, size, x + pad * 2 + keyColumn, ly, new Color(0.92f, 0.93f, 0.96f));
         }
+    }
+
+    private (float Width, float Height, float KeyColumn) Measure(float size)
+    {
+        float keys = 0, actions = 0;
+        foreach (var (k, a) in Controls)
+        {
+            keys = MathF.Max(keys, TextWidth(k, size));
+            actions = MathF.Max(actions, TextWidth(a, size));
+        }
+        float line = size * 1.7f, pad = size;
+        return (keys + actions + pad * 3, (Controls.Length + 1.3f) * line + pad * 1.5f, keys);
     }
 
     private void RefreshStatus(DesktopInput input)

@@ -102,6 +102,8 @@ public static class DesktopCommandLine
 
     private static void Positive(OptionResult r, Option<int?> option, int min)
     {
-        if (r.GetValueOrDefault<int?>() is { } v && v < min) r.AddError($"{option.Name} must be at least {min} (got {v}).");
+        // A value that is not a number at all is reported by the parser itself.
+        if (r.Tokens.Count > 0 && int.TryParse(r.Tokens[0].Value, out int v) && v < min)
+            r.AddError($"{option.Name} must be at least {min} (got {v}).");
     }
 }

@@ -103,7 +103,7 @@ public static class DemoScene
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = 2;
-        fill.GameObject.AddComponent<FillCycle>().Seconds = 6;
+        fill.GameObject.AddComponent<FillCycle>().Seconds = 8;
         Picture(world, "emoji/clock", card, 95, 95, 100);
         _ = track;
 
@@ -112,7 +112,7 @@ public static class DemoScene
         var bar = Panel(world, "Bar", card, 300, 58, 640, 56, DemoStyle.Coral, DemoStyle.PillSprite);
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
-        bar.GameObject.AddComponent<FillCycle>().Seconds = 5;
+        bar.GameObject.AddComponent<FillCycle>().Seconds = 7;
 
         // A strip of pictures sliding under a mask.
         var window = Panel(world, "Strip", card, 300, 150, 640, 110, DemoStyle.Backdrop, Sprite.RoundedRect(28));

@@ -104,6 +104,12 @@ internal sealed class SceneRenderer : IDisposable
         var rect = t.LocalRect;
         if (rect.Width <= 0 || rect.Height <= 0) return;
 
+        var sprite = image.Sprite;
+        // Circles and rings keep their proportions when asked, pictures their file's (below); a rounded
+        // rect stretches like a sliced sprite.
+        if (image.PreserveAspect && sprite is { Kind: SpriteKind.Circle or SpriteKind.Ring } && sprite.Size.Y > 0)
+            rect = FitAspect(rect, sprite.Size.X / sprite.Size.Y);
+
         var quad = new Placement(rect, t.LocalToWorld, _height);
         Span<Vector2> pieces = stackalloc Vector2[FillGeometry.MaxPieces * FillGeometry.PieceVertices];
         int pieceCount = -1;
@@ -114,7 +120,6 @@ internal sealed class SceneRenderer : IDisposable
         }
         var fill = new Fill(pieces, pieceCount);
 
-        var sprite = image.Sprite;
         switch (sprite?.Kind)
         {
             case null:
@@ -177,22 +182,21 @@ internal sealed class SceneRenderer : IDisposable
         var tex = _pictures.Get(sprite.Path!, PictureCache.BucketFor(onScreen), _frame);
         if (tex == null) return;
 
-        if (image.PreserveAspect)
-        {
-            float rectAspect = rect.Width / rect.Height;
-            if (tex.Aspect > rectAspect)
-            {
-                float h = rect.Width / tex.Aspect;
-                rect = new Rect(rect.X, rect.Y + (rect.Height - h) / 2, rect.Width, h);
-            }
-            else
-            {
-                float w = rect.Height * tex.Aspect;
-                rect = new Rect(rect.X + (rect.Width - w) / 2, rect.Y, w, rect.Height);
-            }
-        }
+        if (image.PreserveAspect) rect = FitAspect(rect, tex.Aspect);
         var quad = new Placement(rect, m, _height);
         Patch(quad, fill, tex.Texture.Id, color, 0, 0, 1, 1, new Vector2(0, 1), new Vector2(1, 0));
+    }
+
+    /// <summary>The largest rect of this width-to-height ratio inside the given one, centred.</summary>
+    private static Rect FitAspect(Rect rect, float aspect)
+    {
+        if (aspect > rect.Width / rect.Height)
+        {
+            float h = rect.Width / aspect;
+            return new Rect(rect.X, rect.Y + (rect.Height - h) / 2, rect.Width, h);
+        }
+        float w = rect.Height * aspect;
+        return new Rect(rect.X + (rect.Width - w) / 2, rect.Y, w, rect.Height);
     }
 
     private static float AxisScale(float a, float b) => MathF.Sqrt(a * a + b * b);

@@ -41,7 +41,7 @@ public static class DrawBenchmark
 
         output.WriteLine($"draw benchmark: {quads.Count} quads ({world.FindAll<Image>().Count} images, {world.FindAll<TextLabel>().Count} texts), " +
                          $"phone screen {world.Screen.Width}x{world.Screen.Height}, window {GetScreenWidth()}x{GetScreenHeight()}, {frames} frames");
-        output.WriteLine($"  ours: {ours,8:0.0} fps  {1000 / ours,6:0.00} ms/frame  (5 logic steps a frame, {bytes / (double)frames:0} bytes allocated a frame, {rasterized} texts rasterised while timed)");
+        output.WriteLine($"  ours: {ours,8:0.0} fps  {1000 / ours,6:0.00} ms/frame  (5 logic steps a frame, {bytes} bytes allocated in all, {rasterized} texts rasterised while timed)");
         output.WriteLine($"  bare: {bare,8:0.0} fps  {1000 / bare,6:0.00} ms/frame  (DrawTexturePro of one texture per quad)");
         output.WriteLine($"  ratio {ratio:0.00} (target at least {TargetRatio:0.00}): {(ratio >= TargetRatio ? "met" : "NOT MET")}");
         return ratio >= TargetRatio ? 0 : 3;
@@ -69,7 +69,7 @@ public static class DrawBenchmark
     {
         var target = LoadRenderTexture(host.World.Screen.Width, host.World.Screen.Height);
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        var texture = host.Pictures.Get("emoji/star", 128, 0)?.Texture ?? host.Shapes.Disc;
+        var texture = host.Pictures.Standalone("emoji/star", 128) ?? host.Shapes.Disc;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         var quadArray = quads.ToArray();
 
@@ -97,6 +97,7 @@ public static class DrawBenchmark
         for (int i = 0; i < frames; i++) Frame(i);
         double fps = frames / clock.Elapsed.TotalSeconds;
         UnloadRenderTexture(target);
+        if (texture.Id != host.Shapes.Disc.Id) UnloadTexture(texture);
         return fps;
     }
 }

@@ -5,12 +5,12 @@ using static Raylib_cs.Raylib;
 
 namespace Quirvel.Engine.Raylib;
 
-/// <summary>A picture on the GPU, rasterised at one size.</summary>
+/// <summary>A picture on the GPU, rasterised at one size, in an atlas page.</summary>
 internal sealed class PictureTexture
 {
-    public PictureTexture(Texture2D texture, float aspect) { Texture = texture; Aspect = aspect; }
+    public PictureTexture(AtlasRegion region, float aspect) { Region = region; Aspect = aspect; }
 
-    public Texture2D Texture { get; }
+    public AtlasRegion Region { get; }
 
     /// <summary>Width over height of the picture itself.</summary>
     public float Aspect { get; }
@@ -21,7 +21,8 @@ internal sealed class PictureTexture
 /// <summary>
 /// Pictures by asset path ("emoji/key": an SVG, or a PNG). Each is parsed once and rasterised once
 /// per size bucket (the next power of two of its longest side on screen), with mipmaps for the sizes
-/// in between, so a picture that grows or shrinks never re-rasterises each frame.
+/// in between, so a picture that grows or shrinks never re-rasterises each frame. They share atlas
+/// pages, so pictures next to each other in the tree draw in one batch.
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
@@ -34,6 +35,7 @@ internal sealed class PictureCache : IDisposable
     private readonly Log? _log;
     private readonly Dictionary<string, Source?> _sources = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, int Bucket), PictureTexture?> _textures = new();
+    private readonly TextureAtlas _atlas = new();
 
     public PictureCache(AssetFolder assets, Log? log)
     {
@@ -42,6 +44,10 @@ internal sealed class PictureCache : IDisposable
     }
 
     public int Count => _textures.Count;
+    public int AtlasPages => _atlas.PageCount;
+
+    /// <summary>Call once before drawing a frame: pages that gained pictures remake their mipmaps.</summary>
+    public void Flush() => _atlas.Flush();
 
     public static int BucketFor(float longestSidePixels)
     {
@@ -65,10 +71,25 @@ internal sealed class PictureCache : IDisposable
     {
         var source = SourceOf(path);
         if (source == null) return null;
+        using var bitmap = Draw(source, bucket);
+        return new PictureTexture(_atlas.Add(bitmap), source.Width / source.Height);
+    }
+
+    /// <summary>A picture as a texture of its own, for comparisons outside the scene (the benchmark).</summary>
+    public Texture2D? Standalone(string path, int bucket)
+    {
+        var source = SourceOf(path);
+        if (source == null) return null;
+        using var bitmap = Draw(source, bucket);
+        return GpuTexture.Upload(bitmap, mipmaps: true);
+    }
+
+    private static SKBitmap Draw(Source source, int bucket)
+    {
         float w = source.Width, h = source.Height;
         float scale = bucket / MathF.Max(w, h);
         int pw = Math.Max(1, (int)MathF.Round(w * scale)), ph = Math.Max(1, (int)MathF.Round(h * scale));
-        using var bitmap = GpuTexture.NewBitmap(pw, ph);
+        var bitmap = GpuTexture.NewBitmap(pw, ph);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -84,7 +105,7 @@ internal sealed class PictureCache : IDisposable
                 canvas.DrawImage(source.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
             }
         }
-        return new PictureTexture(GpuTexture.Upload(bitmap, mipmaps: true), w / h);
+        return bitmap;
     }
 
     private Source? SourceOf(string path)
@@ -111,7 +132,7 @@ internal sealed class PictureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _textures.Values) if (t != null) UnloadTexture(t.Texture);
+        _atlas.Dispose();
         _textures.Clear();
         foreach (var s in _sources.Values) s?.Dispose();
         _sources.Clear();

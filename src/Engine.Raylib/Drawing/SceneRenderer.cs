@@ -63,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
         _batch.Reset();
         _maskDepth = 0;
+        _pictures.Flush();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) DrawNode(roots[i]);
         if (_maskDepth > 0) { EndScissorMode(); _maskDepth = 0; }
@@ -184,7 +185,8 @@ internal sealed class SceneRenderer : IDisposable
 
         if (image.PreserveAspect) rect = FitAspect(rect, tex.Aspect);
         var quad = new Placement(rect, m, _height);
-        Patch(quad, fill, tex.Texture.Id, color, 0, 0, 1, 1, new Vector2(0, 1), new Vector2(1, 0));
+        var r = tex.Region;
+        Patch(quad, fill, r.TextureId, color, 0, 0, 1, 1, new Vector2(r.TopLeft.X, r.BottomRight.Y), new Vector2(r.BottomRight.X, r.TopLeft.Y));
     }
 
     /// <summary>The largest rect of this width-to-height ratio inside the given one, centred.</summary>

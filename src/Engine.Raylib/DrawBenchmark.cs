@@ -21,6 +21,11 @@ public static class DrawBenchmark
     public static int Run(WindowOptions options, Action<World> buildScene, TextWriter output)
     {
         int frames = options.Frames ?? MeasuredFrames;
+        if (!DisplayCheck.Available(out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
         using var host = new WindowHost(options with { Frames = frames, ScreenshotPath = null });
         var world = host.World;
         world.RegisterScene("bench", buildScene);

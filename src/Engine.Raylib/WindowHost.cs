@@ -30,8 +30,13 @@ internal sealed class WindowHost : IDisposable
             Environment.SetEnvironmentVariable("QUIRVEL_DATA", Path.GetFullPath(options.DataFolder));
         }
 
+        // What can fail for want of files fails before a window opens.
+        Log = new Log(Console.Out);
+        Assets = AssetFolder.Locate();
+
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.FixedFrameTime) flags |= ConfigFlags.VSyncHint;
+        DisplayCheck.EnsureDisplay();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);
         InitWindow(540, 960, options.Title);
@@ -45,8 +50,6 @@ internal sealed class WindowHost : IDisposable
         int refresh = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(options.FixedFrameTime ? 0 : refresh > 0 ? refresh : 60);
 
-        Log = new Log(Console.Out);
-        Assets = AssetFolder.Locate();
         Audio = new RaylibAudioBackend(Assets, Log);
         _prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, Log);
         World = new World(new WorldOptions
@@ -94,12 +97,16 @@ internal sealed class WindowHost : IDisposable
     private static void FitWindowToMonitor(WindowOptions o)
     {
         int monitor = GetCurrentMonitor();
-        int mh = GetMonitorHeight(monitor), mw = GetMonitorWidth(monitor);
+        float mh = GetMonitorHeight(monitor), mw = GetMonitorWidth(monitor);
         if (mh <= 0 || mw <= 0) return;
+        // Monitor modes are in pixels; window sizes are in scaled units on a scaled desktop.
+        var dpi = GetWindowScaleDPI();
+        if (!OperatingSystem.IsMacOS() && dpi.X > 1 && dpi.Y > 1) { mw /= dpi.X; mh /= dpi.Y; }
         float h = mh * 0.85f, w = h * o.ScreenWidth / o.ScreenHeight;
         if (w > mw * 0.9f) { w = mw * 0.9f; h = w * o.ScreenHeight / o.ScreenWidth; }
         SetWindowSize((int)w, (int)h);
-        SetWindowPosition((mw - (int)w) / 2, (mh - (int)h) / 2);
+        var at = GetMonitorPosition(monitor);
+        SetWindowPosition((int)(at.X + (mw - w) / 2), (int)(at.Y + (mh - h) / 2));
     }
 
     /// <summary>Runs one display frame; false once the window was asked to close.</summary>

@@ -2,11 +2,6 @@ using System.Numerics;
 
 namespace Quirvel.Engine.Raylib;
 
-public enum FingerRole { Mouse, Pinned, Pinch, Pan }
-
-/// <summary>A finger the desktop holds down for the player, for drawing its marker.</summary>
-public readonly record struct HeldFinger(int Id, Vector2 Position, FingerRole Role);
-
 /// <summary>
 /// Turns a mouse into phone fingers. The left button is finger 0 (a hovering mouse is no finger);
 /// a right click pins another finger where it is, or lifts a pinned finger under it; Ctrl+wheel

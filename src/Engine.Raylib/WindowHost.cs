@@ -17,6 +17,7 @@ internal sealed class WindowHost : IDisposable
     private readonly SqlitePreferenceStore _prefs;
     private readonly FrameStepper _stepper;
     private readonly float _stepSeconds;
+    private readonly ScreenBlit _blit;
     private long _lastTick;
     private bool _focused, _minimized;
 
@@ -67,6 +68,7 @@ internal sealed class WindowHost : IDisposable
         Pictures = new PictureCache(Assets, Log);
         Texts = new TextCache(Fonts, Log);
         Renderer = new SceneRenderer(Shapes, Pictures, Texts);
+        _blit = new ScreenBlit();
         Overlay = new WindowOverlay(Shapes, Texts);
         Input = new DesktopInput(World);
         World.Draw = Renderer.DrawHook;
@@ -166,12 +168,9 @@ internal sealed class WindowHost : IDisposable
         ClearBackground(Letterbox);
         if (Renderer.HasTarget)
         {
-            var tex = Renderer.Target.Texture;
-            var (x, y, w, h) = fit.WindowRect;
             // The phone's brightness, seen on the desktop: darker below normal.
-            byte shade = (byte)(Math.Clamp(0.35f + 1.3f * World.Screen.Brightness, 0f, 1f) * 255);
-            DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(x, y, w, h),
-                Vector2.Zero, 0, new Raylib_cs.Color(shade, shade, shade, (byte)255));
+            float shade = Math.Clamp(0.35f + 1.3f * World.Screen.Brightness, 0f, 1f);
+            _blit.Draw(Renderer.Target.Texture, fit, shade);
         }
         Overlay.Draw(fit, Input, Frames);
         EndDrawing();
@@ -180,6 +179,7 @@ internal sealed class WindowHost : IDisposable
     public void Dispose()
     {
         World.Draw = null;
+        _blit.Dispose();
         _prefs.Dispose();
         Audio.Dispose();
         Renderer.Dispose();

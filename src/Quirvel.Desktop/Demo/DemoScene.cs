@@ -58,9 +58,9 @@ public static class DemoScene
         var title = Label(world, "Quirvel!", header, 60, 22, 700, 140, DemoStyle.TitleSize, Color.White);
         title.FontStyle = FontStyle.Bold;
         Label(world, "window backend · demo scene", header, 64, 158, 800, 56, DemoStyle.SmallSize, DemoStyle.Sand);
-        var badge = Picture(world, "emoji/trophy", header, 800, 40, 160);
-        badge.GameObject.AddComponent<Spin>().DegreesPerSecond = 0;
-        badge.GetComponent<Spin>()!.Breathe = 0.06f;
+        var badge = Picture(world, "emoji/trophy", header, 800, 40, 160).GameObject.AddComponent<Spin>();
+        badge.DegreesPerSecond = 0;
+        badge.Breathe = 0.06f;
     }
 
     private static void EmojiRow(World world, Transform column, float top)
@@ -98,14 +98,13 @@ public static class DemoScene
         var card = Panel(world, "Widgets", column, 40, top, 1000, 290, DemoStyle.Card, shadow: true).Transform;
 
         // A level timer: a track ring with a radial fill over it.
-        var track = Panel(world, "Timer track", card, 40, 40, 210, 210, DemoStyle.Track, DemoStyle.TimerRing);
+        Panel(world, "Timer track", card, 40, 40, 210, 210, DemoStyle.Track, DemoStyle.TimerRing);
         var fill = Panel(world, "Timer", card, 40, 40, 210, 210, DemoStyle.Teal, DemoStyle.TimerRing);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = 2;
         fill.GameObject.AddComponent<FillCycle>().Seconds = 8;
         Picture(world, "emoji/clock", card, 95, 95, 100);
-        _ = track;
 
         // Progress bars, filled from the left and from the bottom.
         Panel(world, "Bar track", card, 300, 58, 640, 56, DemoStyle.Track, DemoStyle.PillSprite);

@@ -60,7 +60,9 @@ internal sealed class WindowHost : IDisposable
             Audio = Audio,
             Language = options.Language,
             Log = Log,
+            Links = new SystemLinkOpener(Log),
         });
+        World.SetService<IClipboard>(new RaylibClipboard());
 
         Fonts = new FontLibrary(Assets, Log);
         Shapes = new ShapeTextures();

@@ -39,6 +39,7 @@ public static class DesktopCommandLine
             HelpName = "PATH",
         };
         var bench = new Option<bool>("--bench-draw") { Description = "Measure drawing speed on a busy scene against a bare raylib loop" };
+        var demo = new Option<bool>("--demo") { Description = "Show the renderer's demo scene instead of the game" };
 
         level.Validators.Add(r => Positive(r, level, 1));
         hint.Validators.Add(r => Positive(r, hint, 0));
@@ -47,7 +48,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Quirvel! — the desktop game. Mouse and keys stand in for the phone; press F1 in the window for the controls.")
         {
-            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench,
+            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, demo,
         };
 
         DesktopOptions? parsed = null;
@@ -70,6 +71,7 @@ public static class DesktopCommandLine
                 Hint = r.GetValue(hint),
                 Skip = r.GetValue(skip),
                 BenchDraw = r.GetValue(bench),
+                Demo = r.GetValue(demo),
             };
             return 0;
         });

@@ -23,5 +23,8 @@ public sealed record DesktopOptions
     /// <summary>Measure drawing speed instead of playing.</summary>
     public bool BenchDraw { get; init; }
 
+    /// <summary>Show the renderer's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
     public SystemLanguage Language => Window.Language;
 }

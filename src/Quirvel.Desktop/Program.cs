@@ -1,3 +1,4 @@
+using Quirvel;
 using Quirvel.Desktop;
 using Quirvel.Engine.Raylib;
 
@@ -6,5 +7,9 @@ if (options == null) return exitCode;
 
 if (options.BenchDraw) return DrawBenchmark.Run(options.Window, BenchScene.Build, Console.Out);
 
-// Until the game's own scenes exist, the window shows the demo scene.
-return GameWindow.Run(options.Window, DemoScene.Register, DemoScene.Name);
+if (options.Demo) return GameWindow.Run(options.Window, DemoScene.Register, DemoScene.Name);
+
+var overrides = new GameOptions { StartLevel = options.Level, Hints = options.Hint, Skips = options.Skip };
+// A chosen level (also for a screenshot) skips the splash.
+var first = options.Level != null ? GameScenes.Game : GameScenes.Startup;
+return GameWindow.Run(options.Window, w => QuirvelGame.Install(w, overrides, GameConfig.LoadShipped()), first);

@@ -47,5 +47,6 @@ public static class QuirvelGame
         ApplovinAdsController.instance = null;
         ProgressGiftController.instance = null;
         LuckyWheelController.instance = null;
+        LevelChecker.instance = null;
     }
 }

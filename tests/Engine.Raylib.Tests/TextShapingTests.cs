@@ -50,7 +50,7 @@ public sealed class TextShapingTests : IClassFixture<Fonts>
     [Theory]
     [InlineData("Chinese", "找到café")]
     [InlineData("Korean", "열쇠 Élan")]
-    [InlineData("Japanese", "鍵 café")]
+    [InlineData("Japanese", "鍵 Győr")]
     public void Characters_the_font_lacks_come_from_the_base_font(string font, string text)
     {
         var line = Shape(text, font, rtl: false);

@@ -25,7 +25,8 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
         using var bitmap = SKBitmap.Decode(png);
         Assert.Equal((1080, 1920), (bitmap.Width, bitmap.Height));
         var (colours, commonest, dark) = Survey(bitmap);
-        Assert.True(colours > 400, $"only {colours} distinct colours: a blank or nearly blank frame");
+        // The game's first screen under its consent panel still has a few hundred shades (pictures, text edges).
+        Assert.True(colours > 150, $"only {colours} distinct colours: a blank or nearly blank frame");
         Assert.True(commonest < 0.75, $"one colour covers {commonest:P0} of the screen");
         Assert.True(dark < 0.5, $"{dark:P0} of the screen is black");
         Assert.True(File.Exists(Path.Combine(_dir.FullName, "data", "preferences.db")), "preferences went elsewhere than --data");

@@ -39,6 +39,11 @@ public static class DesktopCommandLine
             HelpName = "PATH",
         };
         var bench = new Option<bool>("--bench-draw") { Description = "Measure drawing speed on a busy scene against a bare raylib loop" };
+        var panel = new Option<string?>("--panel")
+        {
+            Description = "Open a panel shortly after start, for screenshots: " + string.Join(", ", Quirvel.DeveloperPanelOpener.Names),
+            HelpName = "NAME",
+        };
         var demo = new Option<bool>("--demo") { Description = "Show the renderer's demo scene instead of the game" };
 
         level.Validators.Add(r => Positive(r, level, 1));
@@ -48,7 +53,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Quirvel! — the desktop game. Mouse and keys stand in for the phone; press F1 in the window for the controls.")
         {
-            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, demo,
+            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, demo, panel,
         };
 
         DesktopOptions? parsed = null;
@@ -72,6 +77,7 @@ public static class DesktopCommandLine
                 Skip = r.GetValue(skip),
                 BenchDraw = r.GetValue(bench),
                 Demo = r.GetValue(demo),
+                Panel = r.GetValue(panel),
             };
             return 0;
         });

@@ -26,5 +26,8 @@ public sealed record DesktopOptions
     /// <summary>Show the renderer's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>A panel to open shortly after start, for screenshots.</summary>
+    public string? Panel { get; init; }
+
     public SystemLanguage Language => Window.Language;
 }

@@ -9,7 +9,7 @@ if (options.BenchDraw) return DrawBenchmark.Run(options.Window, BenchScene.Build
 
 if (options.Demo) return GameWindow.Run(options.Window, DemoScene.Register, DemoScene.Name);
 
-var overrides = new GameOptions { StartLevel = options.Level, Hints = options.Hint, Skips = options.Skip };
-// A chosen level (also for a screenshot) skips the splash.
-var first = options.Level != null ? GameScenes.Game : GameScenes.Startup;
+var overrides = new GameOptions { StartLevel = options.Level, Hints = options.Hint, Skips = options.Skip, OpenPanel = options.Panel };
+// A chosen level or panel (also for a screenshot) skips the splash.
+var first = options.Level != null || options.Panel != null ? GameScenes.Game : GameScenes.Startup;
 return GameWindow.Run(options.Window, w => QuirvelGame.Install(w, overrides, GameConfig.LoadShipped()), first);

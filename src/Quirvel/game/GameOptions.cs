@@ -11,5 +11,8 @@ public sealed record GameOptions
     public int? StartLevel { get; init; }
     public int? Hints { get; init; }
     public int? Skips { get; init; }
+
+    /// <summary>A panel to open shortly after start (for screenshots), by name.</summary>
+    public string? OpenPanel { get; init; }
     public LocalAdvertOptions? Adverts { get; init; }
 }

@@ -56,6 +56,9 @@ public static class GameScene
         rewards.AddComponent<MobileNotificationManager>();
 
         hubObject.SetActive(true);
+
+        if (world.GetService<GameOptions>()?.OpenPanel is { Length: > 0 } panel)
+            new GameObject(world, "DeveloperPanelOpener", ct).AddComponent<DeveloperPanelOpener>().Panel = panel;
     }
 
     private static GameObject BuildPlayArea(Transform canvas, GameController hub)

@@ -20,6 +20,7 @@ public static partial class LevelCatalog
 
     private static IEnumerable<(string number, Func<World, GameObject> build)> Templates()
     {
+        yield return ("9", w => Level9Template.Build(w));
         yield break;
     }
 }

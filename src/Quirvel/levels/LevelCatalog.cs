@@ -21,6 +21,7 @@ public static partial class LevelCatalog
     private static IEnumerable<(string number, Func<World, GameObject> build)> Templates()
     {
         yield return ("9", w => Level9Template.Build(w));
+        yield return ("10", w => Level10Template.Build(w));
         yield break;
     }
 }

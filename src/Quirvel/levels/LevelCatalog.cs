@@ -23,6 +23,7 @@ public static partial class LevelCatalog
         yield return ("9", w => Level9Template.Build(w));
         yield return ("10", w => Level10Template.Build(w));
         yield return ("11", w => Level11Template.Build(w));
+        yield return ("12", w => Level12Template.Build(w));
         yield break;
     }
 }

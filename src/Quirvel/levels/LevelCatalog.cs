@@ -25,6 +25,7 @@ public static partial class LevelCatalog
         yield return ("11", w => Level11Template.Build(w));
         yield return ("12", w => Level12Template.Build(w));
         yield return ("13", w => Level13Template.Build(w));
+        yield return ("14", w => Level14Template.Build(w));
         yield break;
     }
 }

@@ -26,6 +26,7 @@ public static partial class LevelCatalog
         yield return ("12", w => Level12Template.Build(w));
         yield return ("13", w => Level13Template.Build(w));
         yield return ("14", w => Level14Template.Build(w));
+        yield return ("15", w => Level15Template.Build(w));
         yield break;
     }
 }

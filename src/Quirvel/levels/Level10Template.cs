@@ -15,9 +15,9 @@ public static class Level10Template
     {
         var root = LevelKit.Root(world, 10, "You should move the sisters face- to-face.", "I see you’re getting used to it.");
         var script = LevelKit.Script<Level10>(root);
-        LevelKit.Question(root.Transform,
+        LevelPieces.Question(root.Transform,
             "One of the sisters looking to the west while the other one is looking to the east but they can see each other. How can you do that?",
-            y: 570, size: 58).Transform.SizeDelta = new Vector2(1000, 320);
+            y: 550, height: 390, size: 50);
 
         LevelKit.Shape(root.Transform, "Ground", UiStyle.RoundedPanel, new Vector2(0, -300), new Vector2(1000, 90), UiStyle.Secondary);
         LevelKit.Item(root.Transform, "Sun", "sun", new Vector2(400, 260), 130, raycast: false);

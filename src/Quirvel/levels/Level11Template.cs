@@ -25,7 +25,7 @@ public static class Level11Template
         var root = LevelKit.Root(world, 11,
             "Gamers don’t sleep. You can find the gamer by clicking on the only window in the apartment where the light is on.",
             "A true gamer never sleeps.");
-        LevelKit.Question(root.Transform, "Find the gamer");
+        LevelPieces.Question(root.Transform, "Find the gamer");
 
         var sky = LevelKit.Shape(root.Transform, "Sky", UiStyle.RoundedPanel, new Vector2(0, -110), new Vector2(1000, 1140), Sky, raycast: true);
         var choice = sky.GameObject.AddComponent<ChoiceController>();

@@ -15,7 +15,7 @@ public static class Level12Template
     {
         var root = LevelKit.Root(world, 12, "Split the bone in to two pieces and feed the dogs to end the fight.", "Fifty-fifty ;)");
         var script = LevelKit.Script<Level12>(root);
-        LevelKit.Question(root.Transform, "Stop the fight..!!");
+        LevelPieces.Question(root.Transform, "Stop the fight..!!");
 
         // At the root's origin: the layout rule places the bone by the content's world x.
         var content = UiKit.Node(root.Transform, "Content", Vector2.Zero, new Vector2(1080, 1100));

@@ -16,7 +16,7 @@ public static class Level13Template
     {
         var root = LevelKit.Root(world, 13, "Shake the phone, let the fire disperse and choose the smaller one!", "Did you try to extinguish it?");
         var script = LevelKit.Script<Level13>(root);
-        LevelKit.Question(root.Transform, "Shrink down the fire!");
+        LevelPieces.Question(root.Transform, "Shrink down the fire!");
 
         var camp = UiKit.Node(root.Transform, "Camp", new Vector2(0, -60), new Vector2(1080, 1100));
         var choice = camp.AddComponent<ChoiceController>();

@@ -37,10 +37,10 @@ public static class Level14Template
         script.HangTarget = LevelPieces.Contact(target);
         script.tickArea = UiKit.Node(gallows.Transform, "TickArea", new Vector2(300, -260), new Vector2(220, 220));
 
+        // A paper card with a coloured rim: the rim is the card, the paper is drawn on it.
         var card = LevelKit.Shape(root.Transform, "Word", UiStyle.RoundedPanel, new Vector2(0, LevelKit.QuestionY - 20),
-            new Vector2(420, 170), UiStyle.Panel, raycast: true);
-        LevelKit.Shape(card.Transform, "Edge", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(432, 182), UiStyle.PanelEdge)
-            .Transform.SetAsFirstSibling();
+            new Vector2(432, 182), UiStyle.PanelEdge, raycast: true);
+        LevelKit.Shape(card.Transform, "Paper", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(416, 166), UiStyle.Panel);
         LevelKit.Collider(card.GameObject);
         var drag = LevelPieces.Draggable(card.GameObject);
         drag.FunctionOnPointerUp.Add(script, static s => s.Hangman());

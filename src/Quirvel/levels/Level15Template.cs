@@ -13,7 +13,7 @@ public static class Level15Template
     {
         var root = LevelKit.Root(world, 15, "Touch the both sides of ‘O’  with your two fingers at the same time.", "Good strategy.");
         var script = LevelKit.Script<Level15>(root);
-        LevelKit.Question(root.Transform, "Do the right move to win the game!");
+        LevelPieces.Question(root.Transform, "Do the right move to win the game!");
 
         var board = TicTacToeBoard.Build(root.Transform, new Vector2(0, -80)).Transform;
         script.Osprite = TicTacToeBoard.O;

@@ -16,7 +16,7 @@ public static class Level50Template
         var root = LevelKit.Root(world, 50,
             "Use 0 in the number 160. Hold and drag it to the side of the middle O and press the other side of it.", "You know it.");
         var script = LevelKit.Script<Level50>(root);
-        LevelKit.Question(root.Transform, "You should win the game again");
+        LevelPieces.Question(root.Transform, "You should win the game again");
 
         var board = TicTacToeBoard.Build(root.Transform, new Vector2(0, -180)).Transform;
         script.Osprite = TicTacToeBoard.O;

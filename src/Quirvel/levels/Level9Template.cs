@@ -17,11 +17,10 @@ public static class Level9Template
     {
         var root = LevelKit.Root(world, 9, "You should think simple. Add up the 8 and 5.", "Sometimes you need to think simple ;)");
         var script = LevelKit.Script<Level9>(root);
-        LevelKit.Question(root.Transform, "Please write down the right answer?");
+        LevelPieces.Question(root.Transform, "Please write down the right answer?");
 
+        LevelKit.Shape(root.Transform, "SumsEdge", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(732, 632), UiStyle.PanelEdge);
         var card = LevelKit.Shape(root.Transform, "Sums", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(720, 620), UiStyle.Panel);
-        LevelKit.Shape(card.Transform, "Edge", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(732, 632), UiStyle.PanelEdge)
-            .Transform.SetAsFirstSibling();
         for (int i = 0; i < s_lines.Length; i++)
         {
             var line = UiKit.Text(card.Transform, "Sum" + (i + 1), s_lines[i], new Vector2(0, 210 - i * 140), new Vector2(640, 130),

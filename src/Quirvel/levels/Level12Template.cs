@@ -43,8 +43,8 @@ public static class Level12Template
         script.brokenBone = broken;
         script.draggedBones =
         [
-            Piece(broken.Transform, "brokenPiece1", new Vector2(-80, 0), 0, script),
-            Piece(broken.Transform, "brokenPiece2", new Vector2(80, 0), 1, script),
+            Piece(broken.Transform, "brokenPiece1", new Vector2(-95, 0), 0, script),
+            Piece(broken.Transform, "brokenPiece2", new Vector2(95, 0), 1, script),
         ];
 
         script.tickArea = UiKit.Node(content.Transform, "TickArea", new Vector2(0, 330), new Vector2(220, 220));

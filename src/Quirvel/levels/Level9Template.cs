@@ -34,7 +34,7 @@ public static class Level9Template
 
     private static GameObject AnswerBox(Transform parent)
     {
-        var node = UiKit.Node(parent, "AnswerBox", new Vector2(0, -420), new Vector2(860, 170));
+        var node = UiKit.Node(parent, "AnswerBox", new Vector2(0, -440), new Vector2(860, 170));
         var box = node.AddComponent<ValueSubmit>();
         box.Answer = Answer;
         box.ValueBox = node;

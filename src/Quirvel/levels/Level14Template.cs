@@ -69,6 +69,8 @@ public static class Level14Template
             _ => UiStyle.BaseFont,
         };
         text.IsRightToLeft = language == SystemLanguage.Arabic;
+        // Each word is already in its language; the Arabic one still takes the font pass's right-to-left.
+        text.GameObject.Tag = UiKit.UntranslatedTag;
         text.GameObject.SetActive(false);
         return text.GameObject;
     }

@@ -20,6 +20,14 @@ public static partial class LevelCatalog
 
     private static IEnumerable<(string number, Func<World, GameObject> build)> Templates()
     {
+        yield return ("9", w => Level9Template.Build(w));
+        yield return ("10", w => Level10Template.Build(w));
+        yield return ("11", w => Level11Template.Build(w));
+        yield return ("12", w => Level12Template.Build(w));
+        yield return ("13", w => Level13Template.Build(w));
+        yield return ("14", w => Level14Template.Build(w));
+        yield return ("15", w => Level15Template.Build(w));
+        yield return ("50", w => Level50Template.Build(w));
         yield break;
     }
 }

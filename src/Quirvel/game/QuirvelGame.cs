@@ -46,5 +46,6 @@ public static class QuirvelGame
         ApplovinAdsController.instance = null;
         ProgressGiftController.instance = null;
         LuckyWheelController.instance = null;
+        NoAdsGiftController.instance = null;
     }
 }

@@ -149,12 +149,6 @@ public sealed partial class LuckyWheelController : Behaviour
 
     private void EndOfSpin()
     {
-        // The box of the last spin may still be opening: this spin's prize must be collectable.
-        if (_boxOpening)
-        {
-            _boxOpening = false;
-            if (GiftPanelClick is { } click) click.isClickable = true;
-        }
         SetReturnedPresent();
 
         spinButton.SetActive(true);

@@ -78,9 +78,9 @@ internal static partial class RewardPanelsBuilder
         var claim = Required(hub.claimButton?.GetComponent<Button>(), "the claim button");
         var claim2 = Required(hub.claimButton2?.GetComponent<Button>(), "the second claim button");
 
-        // The hub shows the animating key once each time the success panel opens: a one-frame clip under
-        // it runs the panel's progress step then.
-        var step = UiKit.Node(Required(hub.SuccessPanelAnimatingKey, "the success panel's animating key").Transform, "ProgressStep");
+        // The hub shows its cover over the play area once per level won, just before the success panel opens:
+        // a one-frame clip under it runs the panel's progress step then, ahead of the hub's button gating.
+        var step = UiKit.Node(Required(hub.succes, "the hub's success cover").Transform, "ProgressStep");
         var relay = step.AddComponent<AnimationEventManager>();
         relay.OnAnimationEvent.Add(gift, static g => g.ProgressToGift());
         step.AddComponent<Animator>().AddState("Step",

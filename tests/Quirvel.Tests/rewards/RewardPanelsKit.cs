@@ -13,12 +13,13 @@ internal static class RewardPanelsKit
     /// had its first spin already, so stops follow the random draws.
     /// </summary>
     public static GameHarness Game(MemoryPreferenceStore? prefs = null, bool firstSpinDone = true, int levels = 3,
-        LocalAdvertOptions? adverts = null, WallClock? clock = null, int hints = 1)
+        LocalAdvertOptions? adverts = null, WallClock? clock = null, int hints = 1,
+        SystemLanguage language = SystemLanguage.English)
     {
         prefs ??= new MemoryPreferenceStore();
         if (firstSpinDone && !prefs.HasKey("IS_FIRST_SPIN")) prefs.SetInt("IS_FIRST_SPIN", 1);
         if (!prefs.HasKey("UserTotalHint")) prefs.SetInt("UserTotalHint", hints);
-        var g = new GameHarness(prefs: prefs, realLevels: false, clock: clock,
+        var g = new GameHarness(prefs: prefs, realLevels: false, clock: clock, language: language,
             options: new GameOptions { Adverts = adverts ?? AdvertTestKit.Quick },
             config: GameHarness.TestConfig with { WheelSpinToken = WheelSpinToken });
         for (int i = 1; i <= levels; i++) g.AddFixtureLevel(i, WinButton);

@@ -60,6 +60,7 @@ public sealed partial class LuckyWheelController : Behaviour
     private static readonly WaitInstruction LampStep = Wait.RealSeconds(0.5f);
 
     private Tween? _idleTurn;
+    private Tween? _spin;
     // Set while the gift box plays its opening; the panel takes no taps until it ends.
     private bool _boxOpening;
 
@@ -72,7 +73,8 @@ public sealed partial class LuckyWheelController : Behaviour
 
     protected override void OnEnabled()
     {
-        IdleTurn();
+        // A spin paid while the panel was hidden goes on to its stop and prize.
+        if (_spin is not { IsActive: true }) IdleTurn();
         StartLamps();
     }
 
@@ -127,7 +129,7 @@ public sealed partial class LuckyWheelController : Behaviour
             World.Prefs.SetInt(IS_FIRST_SPIN, 1);
             stop = FirstSpinStop;
         }
-        rotateParent.LocalRotateTo(new Vector3(0, 0, stop), SpinSeconds, RotateMode.FastBeyond360).OnComplete(EndOfSpin);
+        _spin = rotateParent.LocalRotateTo(new Vector3(0, 0, stop), SpinSeconds, RotateMode.FastBeyond360).OnComplete(EndOfSpin);
 
         int n = World.Prefs.GetInt(SPIN_COUNTER, 0) + 1;
         Analytics?.LogEvent("CarkHint_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), "Count", 1);

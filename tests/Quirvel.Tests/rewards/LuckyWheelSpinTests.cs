@@ -184,6 +184,27 @@ public class LuckyWheelSpinTests
     }
 
     [Fact]
+    public void A_spin_paid_while_the_panel_is_hidden_goes_on_to_its_prize_when_the_panel_opens_meanwhile()
+    {
+        // Slow loads: no second video is ready when the panel is opened.
+        var g = RewardPanelsKit.Game(hints: 1, adverts: AdvertTestKit.Quick with { LoadSeconds = 3 });
+        g.NextStop(30, 1750);
+        g.WaitForVideo();
+        g.RequestVideoFor(wheel: true, gift: false);
+        g.WatchToTheEnd();
+        // Opened a second into the spin, before the next video has loaded.
+        g.StepSeconds(1);
+        Assert.True(g.World.Tweens.IsTweening(RewardPanelsKit.Wheel.rotateParent));
+        g.Tap("NoAdsButton");
+        Assert.False(g.Adverts.IsShowing);
+        g.WaitForStop();
+
+        Assert.Equal(1750f % 360, RewardPanelsKit.Wheel.rotateParent.LocalEulerAngles.Z, 2);
+        Assert.Equal(1, g.ShownPrize());
+        Assert.Equal(2, g.Hub.HintCount);
+    }
+
+    [Fact]
     public void Each_spin_counts_and_reports_itself_and_no_thanks_starts_the_count_again()
     {
         var g = RewardPanelsKit.Game();

@@ -108,8 +108,15 @@ public sealed class GameHarness
     public void StepSeconds(double s) => Host.StepSeconds(s);
 
     /// <summary>Waits for the success panel to be fully open.</summary>
-    public void WaitForSuccessPanel() =>
+    public void WaitForSuccessPanel()
+    {
         Host.RunUntil(() => Hub.SuccessPanel.Transform.LocalScale.X >= 0.999f, 900, "the success panel to open");
+        // Its buttons pop in a little later (held back while a full gift box waits).
+        var next = FindBelow(Hub.SuccessPanel.Transform, "NextButton");
+        if (next != null)
+            Host.RunUntil(() => next.ActiveInHierarchy && next.Transform.LocalScale.X >= 0.999f
+                && next.GetComponent<Button>()!.Interactable, 1200, "the success panel's buttons to pop in");
+    }
 
     public int PassedEvents(int level) => Events.Count($"LEVEL_{level}_PASSED");
 

@@ -51,7 +51,7 @@ public static class GameScene
         ads.storePanelVideoButton = hub.storeWatchButton;
         ads.skipPanelVideoButton = hub.skipPanelWatchButton;
         rewards.AddComponent<ProgressGiftController>();
-        rewards.AddComponent<LuckyWheelController>();
+        RewardPanelsBuilder.Build(ct, overlays.Transform, hub, texts, rewards);
         rewards.AddComponent<NotificationTexts>();
         rewards.AddComponent<MobileNotificationManager>();
 

@@ -48,5 +48,6 @@ public static class QuirvelGame
         ProgressGiftController.instance = null;
         LuckyWheelController.instance = null;
         LevelChecker.instance = null;
+        NoAdsGiftController.instance = null;
     }
 }

@@ -7,7 +7,7 @@ namespace Quirvel.Tests.game;
 public partial class SceneTextAndLayoutTests
 {
     // Counts, prices ("X 1"), the level label and sums ("8 + 5 = ?") are numbers, not words.
-    [GeneratedRegex(@"^([xX]\s*)?-?\d+$|^Lvl\.\d+$|^\d+( [+=] (\d+|\?))+$")]
+    [GeneratedRegex(@"^([xX]\s*)?-?\d+$|^Lvl\.\d+$|^\d+( [+=] (\d+|\?))+$|^\d+(:\d\d)+$|^%\d+$")]
     private static partial Regex NotWords();
 
     private static bool NeedsTranslation(TextLabel t) =>
@@ -93,6 +93,8 @@ public partial class SceneTextAndLayoutTests
                 for (int j = i + 1; j < buttons.Count; j++)
                 {
                     pairs++;
+                    // A button that starts hidden takes another's place when it shows (OK after GET IT).
+                    if (buttons[i].ActiveSelf != buttons[j].ActiveSelf) continue;
                     if (buttons[i].Transform.WorldRect.Overlaps(buttons[j].Transform.WorldRect))
                         overlaps.Add($"{PathOf(buttons[i])} and {buttons[j].Name}");
                 }

@@ -19,8 +19,10 @@ public class RewardRoutingTests
         g.WatchToTheEnd();
 
         Assert.Equal(1, g.LogCount("Rewarded ad received reward"));
-        Assert.Equal(hints + hintsPaid, g.Hub.HintCount);
-        Assert.Equal(hints + hintsPaid, g.World.Prefs.GetInt("UserTotalHint", -1));
+        // An opened gift box pays the first amount of the gift sequence.
+        int paid = hintsPaid + (giftOpened ? RewardPanelsBuilder.FirstGifts[0] : 0);
+        Assert.Equal(hints + paid, g.Hub.HintCount);
+        Assert.Equal(hints + paid, g.World.Prefs.GetInt("UserTotalHint", -1));
         Assert.Equal(wheelAfter, g.Hub.isWheelSpinned);
         Assert.Equal(giftAfter, ProgressGiftController.instance!.isProgressGift);
 

@@ -20,6 +20,6 @@ public static partial class LevelCatalog
 
     private static IEnumerable<(string number, Func<World, GameObject> build)> Templates()
     {
-        yield break;
+        yield return ("1", w => Level1Template.Build(w));
     }
 }

@@ -21,6 +21,7 @@ public static partial class LevelCatalog
     private static IEnumerable<(string number, Func<World, GameObject> build)> Templates()
     {
         yield return ("1", w => Level1Template.Build(w));
+        yield return ("2", w => Level2Template.Build(w));
         yield return ("7", w => Level7Template.Build(w));
     }
 }

@@ -25,6 +25,7 @@ public static partial class LevelCatalog
         yield return ("3", w => Level3Template.Build(w));
         yield return ("4", w => Level4Template.Build(w));
         yield return ("5", w => Level5Template.Build(w));
+        yield return ("6", w => Level6Template.Build(w));
         yield return ("7", w => Level7Template.Build(w));
     }
 }

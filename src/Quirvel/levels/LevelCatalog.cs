@@ -27,5 +27,6 @@ public static partial class LevelCatalog
         yield return ("5", w => Level5Template.Build(w));
         yield return ("6", w => Level6Template.Build(w));
         yield return ("7", w => Level7Template.Build(w));
+        yield return ("8", w => Level8Template.Build(w));
     }
 }

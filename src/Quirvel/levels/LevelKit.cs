@@ -34,6 +34,9 @@ public static class LevelKit
     public static Image Item(Transform parent, string name, string emoji, Vector2 at, float size, bool raycast = true) =>
         UiKit.Emoji(parent, name, emoji, at, size, raycast);
 
+    /// <summary>A level picture made of emoji (assets/pictures), for what no single emoji shows.</summary>
+    public static Sprite Picture(string name) => Sprite.Picture("pictures/" + name, 128, 128);
+
     /// <summary>A text answer button, the label a key of the tables.</summary>
     public static Button TextButton(Transform parent, string name, string label, Vector2 at, Vector2 size, Color back,
         Color? ink = null, float fontSize = UiStyle.ButtonTextSize)

@@ -49,4 +49,30 @@ public class LevelCatalogTests
         Assert.NotNull(question);
         Assert.Equal(LevelKit.QuestionY, question!.Transform.LocalPosition.Y);
     }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_picture_a_level_shows_or_switches_to_is_a_file_of_the_assets(int level)
+    {
+        var root = Template(level);
+        var sprites = Below<Image>(root.Transform).Select(i => i.Sprite).ToList();
+        // Pictures a script switches to are fields of the script.
+        foreach (var script in Below<LevelScript>(root.Transform))
+            foreach (var f in script.GetType().GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public))
+                if (f.FieldType == typeof(Sprite)) sprites.Add((Sprite?)f.GetValue(script));
+
+        var assets = AssetsFolder();
+        foreach (var sprite in sprites.OfType<Sprite>().Where(s => s.Kind == SpriteKind.Picture))
+            Assert.True(File.Exists(Path.Combine(assets, sprite.Path + ".svg")), $"Level {level}: no picture assets/{sprite.Path}.svg");
+    }
+
+    private static string AssetsFolder()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            var candidate = Path.Combine(d.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "emoji"))) return candidate;
+        }
+        throw new DirectoryNotFoundException("No assets folder above the test output.");
+    }
 }

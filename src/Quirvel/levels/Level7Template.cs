@@ -14,7 +14,7 @@ internal static class Level7Template
         var level = LevelKit.Script<Level7>(root);
         LevelKit.Question(root.Transform, "How many points do you give to this game?");
 
-        var stars = UiKit.Node(root.Transform, "Stars", new Vector2(0, 390), new Vector2(700, 120));
+        var stars = UiKit.Node(root.Transform, "Stars", new Vector2(0, 370), new Vector2(700, 120));
         for (int i = 0; i < 5; i++)
             LevelKit.Item(stars.Transform, "Star" + (i + 1), "star", new Vector2(-280 + 140 * i, 0), 110, raycast: false);
 

@@ -21,14 +21,45 @@ public static class LevelKit
         record.Hint = hint;
         record.SuccessText = successText;
         record.IOSWarningEnabled = iosWarning;
+        // The level's own words follow the player's language: each copy translates them before its first frame.
+        root.AddComponent<TextController>();
         return root;
+    }
+
+    /// <summary>Lists a label of the template with the level's texts to translate; its text must be an English key.</summary>
+    public static TextLabel Translated(TextLabel label)
+    {
+        var t = label.Transform;
+        while (t.Parent != null) t = t.Parent;
+        var texts = t.GameObject.GetComponent<TextController>()
+            ?? throw new InvalidOperationException($"'{label.GameObject.Name}' is not under a level root made by LevelKit.Root.");
+        texts.InterfaceTexts.Add(label);
+        return label;
     }
 
     /// <summary>Adds the level's script, wiring it while the template is being built.</summary>
     public static T Script<T>(GameObject root) where T : Behaviour, new() => root.AddComponent<T>();
 
-    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = UiStyle.TitleSize) =>
-        UiKit.Text(root, "Question", text, new Vector2(0, y), new Vector2(980, 220), size, UiStyle.Ink);
+    /// <summary>
+    /// Narrower than the play area: the daily bonus box sits over its top left corner (up to 295 left of the
+    /// centre, 500 above it), and a centred question stays clear of it on both sides.
+    /// </summary>
+    public const float QuestionWidth = 580;
+
+    /// <summary>The play area's height on the 1080 x 1920 phone the layouts are drawn for.</summary>
+    public const float PlayHeight = 1500;
+
+    /// <summary>
+    /// The question at <paramref name="y"/> on the reference play area, held at that distance below the top
+    /// edge so that a shorter play area does not push it off the top.
+    /// </summary>
+    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = 64)
+    {
+        var q = UiKit.Text(root, "Question", text, Vector2.Zero, new Vector2(QuestionWidth, 240), size, UiStyle.Ink);
+        q.Transform.AnchorMin = q.Transform.AnchorMax = new Vector2(0.5f, 1);
+        q.Transform.AnchoredPosition = new Vector2(0, y - PlayHeight / 2);
+        return Translated(q);
+    }
 
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
     public static Image Item(Transform parent, string name, string emoji, Vector2 at, float size, bool raycast = true) =>
@@ -43,6 +74,7 @@ public static class LevelKit
     {
         var b = UiKit.Button(parent, name, at, size, back, label, out var text, fontSize: fontSize);
         if (ink is { } c) text!.Color = c;
+        Translated(text!);
         return b;
     }
 

@@ -4,13 +4,11 @@ namespace Quirvel.Tests.levels;
 
 public class LevelCatalogTests
 {
-    public static TheoryData<int> Levels()
-    {
-        var data = new TheoryData<int>();
-        foreach (var path in new GameHarness().World.Resources.Paths.Where(p => p.StartsWith("Levels/", StringComparison.Ordinal)))
-            data.Add(int.Parse(path["Levels/".Length..], System.Globalization.CultureInfo.InvariantCulture));
-        return data;
-    }
+    public static TheoryData<int> Levels() => new(LevelNumbers());
+
+    private static IEnumerable<int> LevelNumbers() =>
+        new GameHarness().World.Resources.Paths.Where(p => p.StartsWith("Levels/", StringComparison.Ordinal))
+            .Select(p => int.Parse(p["Levels/".Length..], System.Globalization.CultureInfo.InvariantCulture));
 
     private static GameObject Template(int level)
     {
@@ -41,13 +39,38 @@ public class LevelCatalogTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_template_is_named_by_its_number_and_has_a_question_near_the_top(int level)
+    public void The_template_is_named_by_its_number(int level) =>
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), Template(level).Name);
+
+    [Theory]
+    [InlineData(SystemLanguage.Turkish)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void Every_text_of_a_level_shows_in_the_players_language(SystemLanguage language)
     {
-        var root = Template(level);
-        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), root.Name);
-        var question = GameHarness.FindBelow(root.Transform, "Question");
-        Assert.NotNull(question);
-        Assert.Equal(LevelKit.QuestionY, question!.Transform.LocalPosition.Y);
+        foreach (var level in LevelNumbers())
+        {
+            var english = Below<TextLabel>(Template(level).Transform).Select(t => t.Text).ToList();
+            var g = RealLevels.Start(level, language: language);
+            Assert.Equal(language, g.Hub.Language);
+            var shown = Below<TextLabel>(g.Level.Transform).Select(t => t.Text).ToList();
+            Assert.Equal(english.Select(e => Localization.GetEquivalent(e, language)), shown);
+            Assert.All(english, e => Assert.NotEqual(e, Localization.GetEquivalent(e, language)));
+        }
+    }
+
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(1500)]
+    public void On_any_screen_each_question_sits_just_below_the_top_of_the_play_area(int height)
+    {
+        foreach (var level in LevelNumbers())
+        {
+            var g = RealLevels.Start(level, 1080, height);
+            var top = g.Level.Transform.WorldRect.YMax;
+            var question = g.FindInLevel("Question").Transform.WorldRect;
+            Assert.Equal(top - (LevelKit.PlayHeight / 2 - LevelKit.QuestionY), question.Center.Y, 1);
+            Assert.True(question.YMax <= top, $"level {level}: the question spills over the top");
+        }
     }
 
     [Theory]

@@ -16,9 +16,10 @@ internal static class Level2Template
     private const float SwingSeconds = 1.2f; // one way across
     private const float GreenHalf = 80;
 
+    private const float HoopY = 190;
     private static readonly Vector3 BallStart = new(0, -170, 0);
     private static readonly Color RimColor = Color.FromHex("#E8612C");
-    private static readonly Color NetColor = new(1f, 1f, 1f, 0.55f);
+    private static readonly Color NetColor = Color.FromHex("#A7AFBC");
     private static readonly Color BarColor = Color.FromHex("#E57373");
 
     public static GameObject Build(World world)
@@ -28,10 +29,10 @@ internal static class Level2Template
         LevelKit.Question(root.Transform, "Throw the basketball into the hoop");
 
         // Drawn in this order: the board behind the ball, the rim and net over it, so the ball drops in.
-        LevelKit.Shape(root.Transform, "BoardEdge", UiStyle.RoundedPanel, new Vector2(0, 350), new Vector2(356, 246), UiStyle.InkSoft);
-        LevelKit.Shape(root.Transform, "Board", UiStyle.RoundedPanel, new Vector2(0, 350), new Vector2(340, 230), UiStyle.Panel);
-        LevelKit.Shape(root.Transform, "BoardSquare", UiStyle.RoundedButton, new Vector2(0, 320), new Vector2(130, 100), RimColor);
-        LevelKit.Shape(root.Transform, "BoardSquareInside", UiStyle.RoundedButton, new Vector2(0, 320), new Vector2(106, 76), UiStyle.Panel);
+        LevelKit.Shape(root.Transform, "BoardEdge", UiStyle.RoundedPanel, new Vector2(0, HoopY + 100), new Vector2(356, 246), UiStyle.InkSoft);
+        LevelKit.Shape(root.Transform, "Board", UiStyle.RoundedPanel, new Vector2(0, HoopY + 100), new Vector2(340, 230), UiStyle.Panel);
+        LevelKit.Shape(root.Transform, "BoardSquare", UiStyle.RoundedButton, new Vector2(0, HoopY + 70), new Vector2(130, 100), RimColor);
+        LevelKit.Shape(root.Transform, "BoardSquareInside", UiStyle.RoundedButton, new Vector2(0, HoopY + 70), new Vector2(106, 76), UiStyle.Panel);
 
         var ball = LevelKit.Item(root.Transform, "Ball", "basketball", new Vector2(BallStart.X, BallStart.Y), 160, raycast: false);
         var ballAnimator = ball.GameObject.AddComponent<Animator>();
@@ -39,8 +40,8 @@ internal static class Level2Template
         ballAnimator.AddState("Score", Score());
         ballAnimator.AddState("Miss", Miss());
 
-        var hoop = UiKit.Node(root.Transform, "Hoop", new Vector2(0, 250), new Vector2(240, 130));
-        LevelKit.Shape(hoop.Transform, "Net", UiStyle.RoundedButton, new Vector2(0, -55), new Vector2(190, 110), NetColor);
+        var hoop = UiKit.Node(root.Transform, "Hoop", new Vector2(0, HoopY), new Vector2(240, 130));
+        Net(hoop.Transform);
         LevelKit.Shape(hoop.Transform, "Rim", UiStyle.RoundedButton, Vector2.Zero, new Vector2(240, 20), RimColor);
 
         var meter = UiKit.Node(root.Transform, "Meter", new Vector2(0, -420), new Vector2(2 * SwingHalf + 60, 140));
@@ -64,11 +65,27 @@ internal static class Level2Template
         return root;
     }
 
+    // Strings from the rim narrowing down, tied across twice.
+    private static void Net(Transform hoop)
+    {
+        var net = UiKit.Node(hoop, "Net", Vector2.Zero, new Vector2(220, 130));
+        for (int i = 0; i < 5; i++)
+        {
+            var top = new Vector2(-100 + 50 * i, -5);
+            var bottom = new Vector2(-64 + 32 * i, -115);
+            var d = bottom - top;
+            var s = LevelKit.Shape(net.Transform, "String" + (i + 1), UiStyle.Plain, (top + bottom) / 2, new Vector2(6, d.Length()), NetColor);
+            s.Transform.LocalRotation = QuaternionMath.AroundZ(MathF.Atan2(d.Y, d.X) * 180 / MathF.PI + 90);
+        }
+        LevelKit.Shape(net.Transform, "Knot1", UiStyle.Plain, new Vector2(0, -50), new Vector2(168, 6), NetColor);
+        LevelKit.Shape(net.Transform, "Knot2", UiStyle.Plain, new Vector2(0, -90), new Vector2(142, 6), NetColor);
+    }
+
     private static EventTrigger ShootButton(GameObject root, string name, bool active)
     {
         var button = LevelKit.Shape(root.Transform, name, UiStyle.RoundedButton, new Vector2(0, -610), new Vector2(440, 160),
             UiStyle.Accent, raycast: true);
-        UiKit.Text(button.Transform, "Text", "Shoot", Vector2.Zero, new Vector2(400, 130), 72, UiStyle.BarText);
+        LevelKit.Translated(UiKit.Text(button.Transform, "Text", "Shoot", Vector2.Zero, new Vector2(400, 130), 72, UiStyle.BarText));
         button.GameObject.SetActive(active);
         return button.GameObject.AddComponent<EventTrigger>();
     }
@@ -87,13 +104,13 @@ internal static class Level2Template
     }
 
     private static AnimationClip Score() => new AnimationClip("Score", 0.8f)
-        .LocalPosition("", (0, BallStart), (0.35f, new Vector3(0, 430, 0)), (0.6f, new Vector3(0, 250, 0)), (0.8f, new Vector3(0, 150, 0)))
+        .LocalPosition("", (0, BallStart), (0.35f, new Vector3(0, HoopY + 180, 0)), (0.6f, new Vector3(0, HoopY, 0)), (0.8f, new Vector3(0, HoopY - 100, 0)))
         .Scale("", (0, Vector3.One), (0.35f, new Vector3(0.85f, 0.85f, 1)), (0.8f, new Vector3(0.75f, 0.75f, 1)))
         .Rotation("", (0, 0), (0.8f, -360));
 
     // Off the rim's edge, down to the floor and rolled back for the next try.
     private static AnimationClip Miss() => new AnimationClip("Miss", 1.3f)
-        .LocalPosition("", (0, BallStart), (0.35f, new Vector3(150, 400, 0)), (0.5f, new Vector3(230, 320, 0)),
+        .LocalPosition("", (0, BallStart), (0.35f, new Vector3(150, HoopY + 150, 0)), (0.5f, new Vector3(230, HoopY + 70, 0)),
             (0.9f, new Vector3(340, BallStart.Y, 0)), (1.3f, BallStart))
         .Rotation("", (0, 0), (1.3f, -540));
 }

@@ -14,6 +14,10 @@ public sealed partial class World
 
     // Behaviours that ran their creation callback, in that order; destroyed ones are compacted at the frame's end.
     private readonly List<Behaviour> _behaviours = new();
+    // The same behaviours, split by the per-frame callback they override, so a frame visits only those.
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
+    private readonly List<Behaviour> _fixedUpdaters = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -129,12 +133,18 @@ public sealed partial class World
 
     private void RunCallbacks(CallbackMask which)
     {
+        var list = which switch
+        {
+            CallbackMask.Update => _updaters,
+            CallbackMask.LateUpdate => _lateUpdaters,
+            _ => _fixedUpdaters,
+        };
         // Behaviours added during the loop are not visited until they have started.
-        int n = _behaviours.Count;
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var b = _behaviours[i];
-            if ((b._mask & which) == 0 || !b._started || !b.IsActiveAndEnabled) continue;
+            var b = list[i];
+            if (!b._started || !b.IsActiveAndEnabled) continue;
             switch (which)
             {
                 case CallbackMask.Update: b.CallUpdate(); break;
@@ -330,20 +340,25 @@ public sealed partial class World
     // ---- activation and callbacks ---------------------------------------------------------
 
 
+    private readonly Stack<List<GameObject>> _activationLists = new();
+
     internal void RefreshActivation(GameObject go)
     {
         bool parentActive = go.Transform._parent?.GameObject._activeInHierarchy ?? true;
         bool now = !go._isAsset && !go._destroyed && parentActive && go._activeSelf;
         if (now == go._activeInHierarchy) return;
 
-        // Collect first: callbacks may change the tree while we walk it.
-        var changed = new List<GameObject>();
+        // Collect first: callbacks may change the tree while we walk it (and activate others: lists are pooled).
+        var changed = _activationLists.Count > 0 ? _activationLists.Pop() : new List<GameObject>();
         CollectActivation(go, now, changed);
-        foreach (var o in changed)
+        for (int i = 0; i < changed.Count; i++)
         {
+            var o = changed[i];
             if (o._destroyed) continue;
             if (now) ActivateComponents(o); else DeactivateComponents(o);
         }
+        changed.Clear();
+        _activationLists.Push(changed);
         Events.HierarchyChanged();
     }
 
@@ -382,6 +397,9 @@ public sealed partial class World
         {
             b._registered = true;
             _behaviours.Add(b);
+            if ((b._mask & CallbackMask.Update) != 0) _updaters.Add(b);
+            if ((b._mask & CallbackMask.LateUpdate) != 0) _lateUpdaters.Add(b);
+            if ((b._mask & CallbackMask.FixedUpdate) != 0) _fixedUpdaters.Add(b);
         }
         b.CallCreate();
     }
@@ -532,6 +550,9 @@ public sealed partial class World
             _behaviours[w++] = b;
         }
         _behaviours.RemoveRange(w, _behaviours.Count - w);
+        _updaters.RemoveAll(static b => b._destroyed);
+        _lateUpdaters.RemoveAll(static b => b._destroyed);
+        _fixedUpdaters.RemoveAll(static b => b._destroyed);
         _behavioursDirty = false;
     }
 

@@ -11,7 +11,7 @@ public sealed class GameHarness
 {
     public GameHarness(int width = 1080, int height = 1920, IPreferenceStore? prefs = null,
         SystemLanguage language = SystemLanguage.English, GameOptions? options = null, bool realLevels = true,
-        GameConfig? config = null)
+        GameConfig? config = null, string? eventLogFile = null, WallClock? clock = null)
     {
         Host = new HeadlessHost(new WorldOptions
         {
@@ -19,11 +19,13 @@ public sealed class GameHarness
             ScreenHeight = height,
             Prefs = prefs ?? new MemoryPreferenceStore(),
             Language = language,
+            Clock = clock,
         });
         // Reminders go to a file of this test's own, never to the player's data folder.
         World.SetService<ILocalNotifications>(new FileLocalNotifications(World.Clock,
             Path.Combine(Path.GetTempPath(), "quirvel-tests", Guid.NewGuid().ToString("N") + ".json"), log: World.Log));
-        QuirvelGame.Install(World, options, config ?? TestConfig);
+        // Events stay in memory or in a file of the test's own, never in the player's data folder.
+        QuirvelGame.Install(World, options, config ?? TestConfig, new EventLog(World.Log, eventLogFile));
         if (!realLevels) LevelCatalog.Clear(World.Resources);
     }
 
@@ -31,9 +33,16 @@ public sealed class GameHarness
     {
         LevelLoadTokens = new() { [1] = "tok001", [10] = "tok010", [30] = "tok030", [50] = "tok050", [100] = "tok100" },
         ClaimToken = "claim1",
+        RewardedShownToken = "rwshow",
+        GiftBoxVideoToken = "giftvd",
+        AdsSdkKey = "test-sdk-key",
+        RewardedUnitId = "0123456789abcdef",
         PrivacyPolicyUrl = "https://example.test/privacy",
         TermsOfUseUrl = "https://example.test/terms",
+        ConsentPrivacyPolicyUrl = "https://example.test/consent/privacy",
+        ConsentTermsOfUseUrl = "https://example.test/consent/terms",
         StorePageAndroid = "https://example.test/store",
+        StorePrefixAndroid = "https://example.test/store/apps/details?id=",
         StorePageIos = "https://example.test/ios",
         ContactMail = "mailto:help@example.test",
         ConsentPanelEnabled = false,
@@ -44,6 +53,7 @@ public sealed class GameHarness
     public PointerSimulator Pointer => Host.Pointer;
     public GameController Hub => GameController.Instance ?? throw new InvalidOperationException("The game scene is not running.");
     public EventLog Events => World.RequireService<EventLog>();
+    public LocalAdvertService Adverts => World.RequireService<LocalAdvertService>();
 
     /// <summary>A plain fixture level: a root with its record and one button named "Win".</summary>
     public void AddFixtureLevel(int number, Action<GameObject>? build = null, string hint = "Hint text", string success = "Good start.")
@@ -86,6 +96,12 @@ public sealed class GameHarness
     }
 
     public void Tap(string name) => Pointer.Tap(Find(name));
+
+    /// <summary>Taps the object of this name below a panel, where names repeat across panels ("CloseButton").</summary>
+    public void TapIn(GameObject panel, string name) => Pointer.Tap(FindBelow(panel.Transform, name)
+        ?? throw new InvalidOperationException($"'{panel.Name}' has no object named '{name}'."));
+
+    public void TapIn(Transform panel, string name) => TapIn(panel.GameObject, name);
 
     public void Step(int frames = 1) => Host.Step(frames);
 

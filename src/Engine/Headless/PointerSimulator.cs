@@ -85,5 +85,13 @@ public sealed class PointerSimulator
     /// <summary>A quick stroke: few moves, then release.</summary>
     public void Swipe(Vector2 from, Vector2 to, int moves = 4, int finger = 0) => Drag(from, to, moves, finger);
 
+    /// <summary>Turns the mouse wheel with the mouse hovering at a point (no button held).</summary>
+    public void Wheel(Vector2 at, float steps, bool step = true)
+    {
+        Input.MousePosition = at;
+        Input.ScrollWheel(steps);
+        if (step) _host.Step();
+    }
+
     public static Vector2 CenterOf(GameObject go) => go.Transform.WorldRect.Center;
 }

@@ -35,6 +35,7 @@ public sealed class InputState
     private readonly HashSet<Key> _keysDownFrame = new();
     private readonly System.Text.StringBuilder _typedQueue = new();
     private Vector2 _mouseLast;
+    private float _wheelQueued;
 
     internal InputState(World world) => _world = world;
 
@@ -59,6 +60,12 @@ public sealed class InputState
     public bool MouseButtonHeld => _down[0];
     public bool MouseButtonDown { get; private set; }
     public bool MouseButtonUp { get; private set; }
+
+    /// <summary>Mouse wheel steps this frame; positive when turned away from the player (to see what is above).</summary>
+    public float MouseScrollDelta { get; private set; }
+
+    /// <summary>Queues wheel steps from the window or a test; they count at the next frame's start.</summary>
+    public void ScrollWheel(float steps) => _wheelQueued += steps;
 
     // ---- device --------------------------------------------------------------------
 
@@ -106,6 +113,8 @@ public sealed class InputState
         MousePosition = m;
         MouseDelta = m - _mouseLast;
         _mouseLast = m;
+        MouseScrollDelta = _wheelQueued;
+        _wheelQueued = 0;
 
         _keysDownFrame.Clear();
         foreach (var k in _keysDownQueued) _keysDownFrame.Add(k);

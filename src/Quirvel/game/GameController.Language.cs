@@ -40,40 +40,18 @@ public sealed partial class GameController
     /// <summary>The hub's font pass over every active text of the scene.</summary>
     private void UpdateAllTextFontTypes()
     {
+        var fonts = new LanguageFonts(gameFontType, RussianFont, ChineseFont, JapaneseFont, ArabicFont, KoreanFont);
         foreach (var text in World.FindAll<TextLabel>())
         {
-            bool isLevelNumber = text.GameObject.Name == "Level Number";
-            if (isLevelNumber)
+            // The level label reads the same in every language: the base font, left to right, outlined.
+            if (text.GameObject.Name == "Level Number")
             {
                 text.Font = gameFontType;
                 text.IsRightToLeft = false;
                 text.OutlineWidth = 0.2f;
                 continue;
             }
-            switch (Language)
-            {
-                case SystemLanguage.Chinese: SetFont(text, ChineseFont); break;
-                case SystemLanguage.Russian: SetFont(text, RussianFont); break;
-                case SystemLanguage.Japanese: SetFont(text, JapaneseFont); break;
-                case SystemLanguage.Korean: SetFont(text, KoreanFont); break;
-                case SystemLanguage.Arabic:
-                    text.Font = ArabicFont;
-                    text.FontStyle = FontStyle.Normal;
-                    if (text.GameObject.CompareTag("NO_RTL_TEXT")) text.Font = gameFontType;
-                    else text.IsRightToLeft = true;
-                    break;
-                default:
-                    text.Font = gameFontType;
-                    text.IsRightToLeft = false;
-                    break;
-            }
+            ChangeFont.Apply(text, Language, fonts, normalStyle: true);
         }
-    }
-
-    private static void SetFont(TextLabel text, Font font)
-    {
-        text.Font = font;
-        text.FontStyle = FontStyle.Normal;
-        text.IsRightToLeft = false;
     }
 }

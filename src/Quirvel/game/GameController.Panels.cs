@@ -303,8 +303,8 @@ public sealed partial class GameController
 
     public void PanelKapa() => panelFailedLoadAds.SetActive(false);
 
-    public void GoToGDPRPrivacyPage() { PlaySoundEffect(Tic); OpenLink(Config.PrivacyPolicyUrl); }
-    public void GoToGDPRTermsPage() { PlaySoundEffect(Tic); OpenLink(Config.TermsOfUseUrl); }
+    public void GoToGDPRPrivacyPage() { PlaySoundEffect(Tic); OpenLink(Config.ConsentPrivacyPolicyUrl); }
+    public void GoToGDPRTermsPage() { PlaySoundEffect(Tic); OpenLink(Config.ConsentTermsOfUseUrl); }
     public void GoToPrivacyPage() { PlaySoundEffect(Tic); OpenLink(Config.PrivacyPolicyUrl); }
     public void GoToTermsPage() { PlaySoundEffect(Tic); OpenLink(Config.TermsOfUseUrl); }
 
@@ -352,6 +352,7 @@ public sealed partial class GameController
         // The registration token is a credential of the player's device: never logged, never stored.
     }
 
+    // The log escapes control characters, so a sender cannot forge log lines.
     internal void OnMessageReceived(object? sender, PushMessage e) =>
         World.Log.Info("Received a new message from: " + e.From);
 }

@@ -37,6 +37,7 @@ public static class GameScene
 
         var overlays = UiKit.Stretch(ct, "OVERLAYS");
         BuildOverlays(overlays.Transform, hub, texts);
+        DailyBonusBuilder.Build(ct, overlays.Transform, hub, texts);
 
         hub.MID = mid;
         hub.CanvasRect = ct;
@@ -45,13 +46,19 @@ public static class GameScene
         hub.isGDPROn = world.GetService<GameConfig>()?.ConsentPanelEnabled ?? false;
 
         var rewards = new GameObject(world, "Rewards", ct);
-        rewards.AddComponent<ApplovinAdsController>();
+        var ads = rewards.AddComponent<ApplovinAdsController>();
+        ads.mainMenuVideoButton = hub.watchVideoButton;
+        ads.storePanelVideoButton = hub.storeWatchButton;
+        ads.skipPanelVideoButton = hub.skipPanelWatchButton;
         rewards.AddComponent<ProgressGiftController>();
         rewards.AddComponent<LuckyWheelController>();
         rewards.AddComponent<NotificationTexts>();
         rewards.AddComponent<MobileNotificationManager>();
 
         hubObject.SetActive(true);
+
+        if (world.GetService<GameOptions>()?.OpenPanel is { Length: > 0 } panel)
+            new GameObject(world, "DeveloperPanelOpener", ct).AddComponent<DeveloperPanelOpener>().Panel = panel;
     }
 
     private static GameObject BuildPlayArea(Transform canvas, GameController hub)
@@ -139,8 +146,11 @@ public static class GameScene
         Anchor(watch.Transform, new Vector2(0.5f, 0), new Vector2(125, y));
         UiKit.Emoji(watch.Transform, "VideoIcon", "video", new Vector2(-42, 0), 80, raycast: false);
         UiKit.Emoji(watch.Transform, "WatchVideo&GetHintKeyImg", "key", new Vector2(48, 0), 72, raycast: false);
-        watch.OnClick.Add(hub, static h => h.WatchVideoAndGiveHint());
+        watch.OnClick.Add(hub, static h => h.WatchVideoForHint());
+        // Off until a video has loaded: a press with nothing to show does nothing the player can see.
+        watch.Interactable = false;
         hub.WatchVideoGetReward = watch.Transform;
+        hub.watchVideoButton = watch;
 
         var skip = UiKit.Button(bar.Transform, "Skip", Vector2.Zero, new Vector2(230, 150), UiStyle.Accent, null, out _);
         Anchor(skip.Transform, new Vector2(0.5f, 0), new Vector2(380, y));
@@ -189,6 +199,7 @@ public static class GameScene
             float yy = 700 - (i % 4) * 90;
             UiKit.Emoji(confetti.Transform, "Confetti" + i, i % 2 == 0 ? "confetti" : "sparkles", new Vector2(x, yy), 70, raycast: false);
         }
+        ConfettiAnimation.Attach(confetti, hub);
         confetti.SetActive(false);
         hub.ConfettiFX = confetti;
 

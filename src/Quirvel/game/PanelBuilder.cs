@@ -29,6 +29,9 @@ internal static class PanelBuilder
         return label;
     }
 
+    /// <summary>A panel that is hidden while the hub's font pass runs takes its language's font as it shows.</summary>
+    private static void FollowsLanguage(GameObject panel) => panel.AddComponent<ChangeFont>();
+
     private static Button CloseButton(Transform panel, Vector2 size)
     {
         return UiKit.IconButton(panel, "CloseButton", "cross", new Vector2(size.X / 2 - 70, size.Y / 2 - 70), 110, UiStyle.Panel);
@@ -49,10 +52,11 @@ internal static class PanelBuilder
         var panel = UiKit.Node(overlays, "HintPanel", Vector2.Zero, new Vector2(940, 1900));
         panel.Transform.LocalScale = new Vector3(0, 0, 1);
 
-        var card = UiKit.Panel(panel.Transform, "HintPanelBG", new Vector2(900, 900), null, out _);
-        UiKit.Emoji(card.Transform, "HintIcon", "hint", new Vector2(0, 330), 150, raycast: false);
+        // Short enough that the OK button sits below it, in both of its places.
+        var card = UiKit.Panel(panel.Transform, "HintPanelBG", new Vector2(900, 800), null, out _);
+        UiKit.Emoji(card.Transform, "HintIcon", "hint", new Vector2(0, 290), 150, raycast: false);
         // The first text under the panel is the hint itself.
-        var hint = UiKit.Text(card.Transform, "HintText", "", new Vector2(0, -40), new Vector2(780, 560), UiStyle.BodySize);
+        var hint = UiKit.Text(card.Transform, "HintText", "", new Vector2(0, -60), new Vector2(780, 480), UiStyle.BodySize);
         hint.AutoSize = true;
 
         var warning = UiKit.Panel(panel.Transform, "IOSWarning", new Vector2(900, 420), null, out _);
@@ -62,6 +66,7 @@ internal static class PanelBuilder
         var confirm = UiKit.Button(warning.Transform, "DontShowAgain", new Vector2(-250, -110), new Vector2(110, 110), UiStyle.Secondary);
         var check = UiKit.Emoji(confirm.Transform, "CheckMark", "check", Vector2.Zero, 80, raycast: false);
         check.GameObject.SetActive(false);
+        FollowsLanguage(warning);
         var iosPanel = warning.AddComponent<IOSWarningPanel>();
         iosPanel.checkMarkImage = check;
         confirm.OnClick.Add(iosPanel, static p => p.ConfirmButtonOnClick());
@@ -83,30 +88,38 @@ internal static class PanelBuilder
 
     private static void BuildSuccessPanel(Transform overlays, GameController hub, TextController texts)
     {
-        var size = new Vector2(940, 1300);
+        var size = new Vector2(940, 1440);
         var panel = UiKit.Panel(overlays, "SuccessPanel", size, null, out _);
         // The first text under the panel shows the level's success message.
-        UiKit.Text(panel.Transform, "SuccessText", "", new Vector2(0, 380), new Vector2(820, 260), UiStyle.TitleSize, UiStyle.Ink);
-        UiKit.Emoji(panel.Transform, "Trophy", "trophy", new Vector2(0, 130), 220, raycast: false);
+        UiKit.Text(panel.Transform, "SuccessText", "", new Vector2(0, 520), new Vector2(820, 220), UiStyle.TitleSize, UiStyle.Ink);
+        UiKit.Emoji(panel.Transform, "Trophy", "trophy", new Vector2(0, 300), 200, raycast: false);
 
-        Counter(panel.Transform, "SuccessHintCounter", new Vector2(0, -60), out var counter);
+        Counter(panel.Transform, "SuccessHintCounter", new Vector2(0, 130), out var counter);
         hub.SuccessHintCounter = counter;
-        var animKey = UiKit.Emoji(panel.Transform, "SuccessPanelAnimatingKey", "key", new Vector2(160, -60), 90, raycast: false);
+        var animKey = UiKit.Emoji(panel.Transform, "SuccessPanelAnimatingKey", "key", new Vector2(170, 130), 90, raycast: false);
         animKey.GameObject.SetActive(false);
         hub.SuccessPanelAnimatingKey = animKey.GameObject;
 
-        var next = UiKit.Button(panel.Transform, "NextButton", new Vector2(0, -220), new Vector2(520, 150), UiStyle.Positive, "Next", out var nextText);
+        var next = UiKit.Button(panel.Transform, "NextButton", new Vector2(0, -40), new Vector2(520, 150), UiStyle.Positive, "Next", out var nextText);
         Listed(texts, nextText!);
         next.OnClick.Add(hub, static h => h.NextLevel());
 
-        var claim = UiKit.Button(panel.Transform, "ClaimButton", new Vector2(-200, -400), new Vector2(340, 130), UiStyle.Gold, "CLAIM", out var claimText);
+        // The claim pair and the gift button each have their own row: the gift controller decides which show.
+        var claim = UiKit.Button(panel.Transform, "ClaimButton", new Vector2(-190, -210), new Vector2(340, 130), UiStyle.Gold, "CLAIM", out var claimText);
         Listed(texts, claimText!);
+        claimText!.Color = UiStyle.Ink;
         claim.OnClick.Add(hub, static h => h.ClaimButtonOnClick());
-        var claim2 = UiKit.Button(panel.Transform, "ClaimButton2", new Vector2(200, -400), new Vector2(340, 130), UiStyle.Accent, "GET IT", out var claim2Text);
+        var claim2 = UiKit.Button(panel.Transform, "ClaimButton2", new Vector2(190, -210), new Vector2(340, 130), UiStyle.Accent, "GET IT", out var claim2Text);
         Listed(texts, claim2Text!);
         claim2.OnClick.Add(hub, static h => h.ClaimButtonOnClick());
         hub.claimButton = claim.GameObject;
         hub.claimButton2 = claim2.GameObject;
+
+        var gift = UiKit.IconTextButton(panel.Transform, "OpenGiftButton", "gift", "OPEN GIFT", new Vector2(0, -380),
+            new Vector2(520, 140), UiStyle.Gold, out var giftText, UiStyle.Ink);
+        Listed(texts, giftText);
+        FollowsLanguage(gift.GameObject);
+        hub.openGiftButton = gift.GameObject;
 
         var likes = UiKit.Node(panel.Transform, "LikeDislikeButtons", new Vector2(0, -560), new Vector2(400, 130));
         foreach (var (name, emoji, x) in new[] { ("Like", "thumbsup", -110f), ("Dislike", "thumbsdown", 110f) })
@@ -114,15 +127,11 @@ internal static class PanelBuilder
             var b = UiKit.IconButton(likes.Transform, name, emoji, new Vector2(x, 0), 120, UiStyle.Secondary);
             var outline = b.GameObject.AddComponent<Outline>();
             outline.Color = UiStyle.Gold;
+            outline.Distance = new Vector2(6, -6);
             outline.Enabled = false;
             b.OnClick.Add(hub, static (h, go) => h.LikeDislikeButtonOnClick(go), b.GameObject);
         }
         hub.likeDislikeButtons = likes;
-
-        var gift = UiKit.Button(panel.Transform, "OpenGiftButton", new Vector2(0, -400), new Vector2(520, 140), UiStyle.Gold, null, out _);
-        UiKit.Emoji(gift.Transform, "GiftIcon", "gift", new Vector2(-170, 0), 100, raycast: false);
-        Listed(texts, UiKit.Text(gift.Transform, "Text", "OPEN GIFT", new Vector2(50, 0), new Vector2(340, 110), UiStyle.ButtonTextSize, UiStyle.Ink));
-        hub.openGiftButton = gift.GameObject;
 
         hub.SuccessPanel = panel;
     }
@@ -140,13 +149,22 @@ internal static class PanelBuilder
         hub.skipPriceText = UiKit.Text(price.Transform, "Price", "X 1", new Vector2(45, 0), new Vector2(140, 90), UiStyle.CounterSize);
         hub.skipPriceText.GameObject.Tag = "NO_RTL_TEXT";
 
-        var skip = UiKit.Button(panel.Transform, "PanelSkipButton", new Vector2(0, -230), new Vector2(440, 140), UiStyle.Accent, "Skip", out var skipText);
+        var skip = UiKit.Button(panel.Transform, "PanelSkipButton", new Vector2(-205, -230), new Vector2(380, 140), UiStyle.Accent, "Skip", out var skipText);
         Listed(texts, skipText!);
         skip.OnClick.Add(hub, static h => h.SkipPanelButtonOnClick());
         skip.OnClick.Add(hub, static h => h.SkipLevel());
         hub.panelSkipButton = skip;
+
+        // Short of a hint for the skip: a video pays one.
+        var watch = UiKit.Button(panel.Transform, "SkipPanelWatchButton", new Vector2(205, -230), new Vector2(380, 140), UiStyle.Positive, null, out _);
+        UiKit.Emoji(watch.Transform, "VideoIcon", "video", new Vector2(-110, 0), 90, raycast: false);
+        Listed(texts, UiKit.Text(watch.Transform, "Text", "Watch", new Vector2(45, 0), new Vector2(230, 110), UiStyle.ButtonTextSize, UiStyle.BarText));
+        watch.OnClick.Add(hub, static h => h.WatchVideoForHint());
+        watch.Interactable = false;
+        hub.skipPanelWatchButton = watch;
         CloseButton(panel.Transform, size).OnClick.Add(hub, static h => h.CloseSkipPanel());
 
+        FollowsLanguage(panel);
         hub.SkipPanelAnimator = SkipPanelAnimation.Attach(panel, price.Transform);
         panel.Transform.LocalScale = Vector3.Zero;
         panel.SetActive(false);
@@ -163,8 +181,11 @@ internal static class PanelBuilder
         back.Color = UiStyle.Background;
         back.RaycastTarget = true;
 
-        Listed(texts, UiKit.Text(panel.Transform, "Title", "Store", new Vector2(0, 700), new Vector2(800, 140), UiStyle.TitleSize));
-        Counter(panel.Transform, "StoreHintCounter", new Vector2(0, 520), out var counter);
+        FollowsLanguage(panel);
+        var close = UiKit.ScreenHeader(panel.Transform, "key", out _);
+        close.OnClick.Add(hub, static h => h.CloseStorePanel());
+        Listed(texts, UiKit.Text(panel.Transform, "Title", "Store", new Vector2(0, 620), new Vector2(800, 140), UiStyle.TitleSize));
+        Counter(panel.Transform, "StoreHintCounter", new Vector2(0, 460), out var counter);
         hub.StoreHintCounter = counter;
 
         var offer = UiKit.Panel(panel.Transform, "FreeOffer", new Vector2(860, 620), null, out _);
@@ -173,12 +194,10 @@ internal static class PanelBuilder
         UiKit.Emoji(offer.Transform, "Key", "key", new Vector2(120, 40), 150, raycast: false);
         var watch = UiKit.Button(offer.Transform, "WatchButton", new Vector2(0, -190), new Vector2(460, 140), UiStyle.Positive, "Watch", out var watchText);
         Listed(texts, watchText!);
-        watch.OnClick.Add(hub, static h => h.WatchVideoAndGiveHint());
+        watch.OnClick.Add(hub, static h => h.WatchVideoForHint());
         watch.OnClick.Add(hub, static h => h.OnExitStoreWatchVideo());
+        watch.Interactable = false;
         hub.storeWatchButton = watch;
-
-        var close = UiKit.IconButton(panel.Transform, "CloseButton", "arrowleft", new Vector2(-420, 700), 120, UiStyle.Secondary);
-        close.OnClick.Add(hub, static h => h.CloseStorePanel());
 
         panel.SetActive(false);
         hub.StorePanel = panel.Transform;
@@ -193,10 +212,11 @@ internal static class PanelBuilder
         Listed(texts, title!);
         UiKit.Emoji(panel.Transform, "Rocket", "rocket", new Vector2(0, 90), 170, raycast: false);
         Listed(texts, UiKit.Text(panel.Transform, "Message", "Hi, we’re still working on new levels. Stay tuned for the next update.",
-            new Vector2(0, -110), new Vector2(760, 200), UiStyle.BodySize));
+            new Vector2(0, -95), new Vector2(760, 170), UiStyle.BodySize));
         var ok = UiKit.Button(panel.Transform, "OkButton", new Vector2(0, -260), new Vector2(340, 130), UiStyle.Positive, "OK", out var okText);
         Listed(texts, okText!);
         ok.OnClick.Add(hub, static h => h.ClosePanel(h.PromotionPanel));
+        FollowsLanguage(panel);
         panel.Transform.LocalScale = Vector3.Zero;
         panel.SetActive(false);
         hub.PromotionPanel = panel;
@@ -224,6 +244,7 @@ internal static class PanelBuilder
         no.OnClick.Add(hub, static h => h.CloseWheelPanel());
         hub.WheelNoThanksButton = no.GameObject;
 
+        FollowsLanguage(panel);
         hub.WheelPanel = panel;
         hub.luckyWheelDisc = wheel.Transform;
     }
@@ -251,6 +272,7 @@ internal static class PanelBuilder
         var accept = UiKit.Button(card.Transform, "AcceptButton", new Vector2(0, -380), new Vector2(480, 140), UiStyle.Positive, "Accept", out var aText);
         Listed(texts, aText!);
         accept.OnClick.Add(hub, static h => h.GetUserConsentForGDPR());
+        FollowsLanguage(panel);
         hub.GDPRAcceptButton = accept;
         hub.GDPRUserConsentPanel = panel.Transform;
         panel.SetActive(false);
@@ -266,6 +288,7 @@ internal static class PanelBuilder
         var ok = UiKit.Button(panel.Transform, "OkButton", new Vector2(0, -210), new Vector2(300, 120), UiStyle.Positive, "OK", out var okText);
         Listed(texts, okText!);
         ok.OnClick.Add(hub, static h => h.PanelKapa());
+        FollowsLanguage(panel);
         panel.SetActive(false);
         hub.panelFailedLoadAds = panel;
     }

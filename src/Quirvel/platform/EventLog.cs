@@ -7,8 +7,10 @@ namespace Quirvel;
 /// Our stand-in for the analytics, attribution and app-event services: each event becomes one JSON line
 /// in a file in the user's data folder and a line in the debug log. Tests read <see cref="Events"/>.
 /// </summary>
-public sealed class EventLog : IAnalytics, IAttribution
+public sealed class EventLog : IAnalytics, IAttribution, IAppEvents
 {
+    public const string FileName = "events.jsonl";
+
     private readonly Log _log;
     private readonly string? _file;
     private readonly object _lock = new();
@@ -32,8 +34,17 @@ public sealed class EventLog : IAnalytics, IAttribution
         Write(new Entry("attribution", "ad_revenue", source,
             new { revenue, currency, network, unit, placement }));
 
-    /// <summary>An event for the social network's app-event service.</summary>
-    public void AppEvent(string name) => Write(new Entry("app_events", name, null, null));
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize(Action onInitialized)
+    {
+        IsInitialized = true;
+        onInitialized();
+    }
+
+    public void ActivateApp() => Write(new Entry("app_events", "activate_app", null, null));
+
+    public void LogAppEvent(string name, double valueToSum) => Write(new Entry("app_events", name, "valueToSum", valueToSum));
 
     public int Count(string name) => Events.Count(e => e.Name == name);
 

@@ -22,7 +22,14 @@ public sealed record GameConfig
 
     public string PrivacyPolicyUrl { get; init; } = "";
     public string TermsOfUseUrl { get; init; } = "";
+
+    /// <summary>The pages the consent panel links to; the consent texts may differ from the game's own.</summary>
+    public string ConsentPrivacyPolicyUrl { get; init; } = "";
+    public string ConsentTermsOfUseUrl { get; init; } = "";
+
     public string StorePageAndroid { get; init; } = "";
+    /// <summary>The Android store page up to the application identifier (".../store/apps/details?id="), for shared links.</summary>
+    public string StorePrefixAndroid { get; init; } = "";
     public string StorePageIos { get; init; } = "";
     public string ContactMail { get; init; } = "";
 

@@ -5,17 +5,12 @@ namespace Quirvel;
 /// <summary>Our stand-in for push messages: a random token handed out once, and messages delivered on request.</summary>
 public sealed class LocalPushMessaging : IPushMessaging
 {
-    private event Action<object?, string>? _tokenReceived;
-
+    // The token never changes here, so a subscriber is handed it once, as it subscribes
+    // (the real service replays it to late subscribers too); nothing needs to be kept.
     public event Action<object?, string>? TokenReceived
     {
-        add
-        {
-            _tokenReceived += value;
-            // A late subscriber still gets the token, as the real service replays it.
-            value?.Invoke(this, Token);
-        }
-        remove => _tokenReceived -= value;
+        add => value?.Invoke(this, Token);
+        remove { }
     }
 
     public event Action<object?, PushMessage>? MessageReceived;

@@ -10,4 +10,6 @@ public sealed partial class LuckyWheelController : Behaviour
     protected override void OnCreate() => instance = this;
 
     public void SpinButtonOnClick() { }
+
+    public void SpinRandomly() { }
 }

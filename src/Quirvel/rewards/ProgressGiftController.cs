@@ -15,4 +15,6 @@ public sealed partial class ProgressGiftController : Behaviour
     public void DisableSuccessButtons() { }
 
     public void EnableSuccessButtons() { }
+
+    public void AfterGiftOpenedAndWatchedVideo() { }
 }

@@ -8,10 +8,10 @@ public class WheelOfferTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("UserLastLevel", level);
-        var g = new GameHarness(prefs: prefs, realLevels: false);
+        var adverts = new LocalAdvertOptions { FailedLoads = videoReady ? 0 : LocalAdvertOptions.Always };
+        var g = new GameHarness(prefs: prefs, realLevels: false, options: new GameOptions { Adverts = adverts });
         for (int i = 1; i <= 7; i++) g.AddFixtureLevel(i);
         g.Start();
-        ApplovinAdsController.instance!.SetVideoReadyForTests(videoReady);
         return g;
     }
 

@@ -1,0 +1,366 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quirvel.Engine.Raylib;
+
+/// <summary>
+/// Draws a world's object tree into the phone-screen texture: roots in order, depth first, each
+/// object's pictures and texts before its children, rect masks clipping their children. Pictures,
+/// texts and shapes come from caches filled once; the walk itself allocates nothing.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int MaxMaskDepth = 32;
+
+    private readonly QuadBatch _batch = new();
+    private readonly ShapeTextures _shapes;
+    private readonly PictureCache _pictures;
+    private readonly TextCache _texts;
+    private readonly (int X, int Y, int W, int H)[] _masks = new (int, int, int, int)[MaxMaskDepth];
+    private int _maskDepth;
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+    private float _height;
+    private long _frame;
+
+    public SceneRenderer(ShapeTextures shapes, PictureCache pictures, TextCache texts)
+    {
+        _shapes = shapes;
+        _pictures = pictures;
+        _texts = texts;
+        DrawHook = Render;
+    }
+
+    /// <summary>The world's draw hook, made once so assigning it allocates nothing per frame.</summary>
+    public Action<World> DrawHook { get; }
+
+    /// <summary>What shows where the scene draws nothing.</summary>
+    public Raylib_cs.Color Background { get; set; } = new(20, 22, 28, 255);
+
+    public RenderTexture2D Target => _target;
+    public bool HasTarget => _hasTarget;
+    public long FramesDrawn => _frame;
+
+    public void EnsureTarget(int width, int height)
+    {
+        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height) return;
+        if (_hasTarget) UnloadRenderTexture(_target);
+        _target = LoadRenderTexture(width, height);
+        SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        _hasTarget = true;
+    }
+
+    public void Render(World world)
+    {
+        _frame++;
+        EnsureTarget(world.Screen.Width, world.Screen.Height);
+        _height = world.Screen.Height;
+
+        BeginTextureMode(_target);
+        ClearBackground(Background);
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        _batch.Reset();
+        _maskDepth = 0;
+        _pictures.Flush();
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) DrawNode(roots[i]);
+        if (_maskDepth > 0) { EndScissorMode(); _maskDepth = 0; }
+        EndBlendMode();
+        EndTextureMode();
+
+        if (_frame % 300 == 0) _texts.Sweep(_frame);
+    }
+
+    private void DrawNode(Transform t)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+
+        bool masks = false;
+        var components = go._components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image image when image.Enabled: DrawImage(image, t); break;
+                case TextLabel label when label.Enabled: DrawText(label, t); break;
+                case RectMask mask when mask.Enabled: masks = true; break;
+            }
+        }
+
+        if (masks) PushMask(t);
+        var children = t._children;
+        for (int i = 0; i < children.Count; i++) DrawNode(children[i]);
+        if (masks) PopMask();
+    }
+
+    // ---- images ------------------------------------------------------------------------
+
+    private void DrawImage(Image image, Transform t)
+    {
+        var color = new PremulColor(image.Color);
+        if (color.IsInvisible) return;
+        var rect = t.LocalRect;
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+
+        var sprite = image.Sprite;
+        // Circles and rings keep their proportions when asked, pictures their file's (below); a rounded
+        // rect stretches like a sliced sprite.
+        if (image.PreserveAspect && sprite is { Kind: SpriteKind.Circle or SpriteKind.Ring } && sprite.Size.Y > 0)
+            rect = FitAspect(rect, sprite.Size.X / sprite.Size.Y);
+
+        var quad = new Placement(rect, t.LocalToWorld, _height);
+        Span<Vector2> pieces = stackalloc Vector2[FillGeometry.MaxPieces * FillGeometry.PieceVertices];
+        int pieceCount = -1;
+        if (image.Type == ImageType.Filled)
+        {
+            pieceCount = FillGeometry.Pieces(image.FillMethod, image.FillAmount, image.FillOrigin, image.FillClockwise, pieces);
+            if (pieceCount == 0) return;
+        }
+        var fill = new Fill(pieces, pieceCount);
+
+        switch (sprite?.Kind)
+        {
+            case null:
+                Patch(quad, fill, _shapes.Disc.Id, color, 0, 0, 1, 1, ShapeTextures.SolidUv, ShapeTextures.SolidUv);
+                break;
+            case SpriteKind.RoundedRect:
+                RoundedRect(quad, fill, color, sprite.CornerRadius, rect);
+                break;
+            case SpriteKind.Circle:
+            {
+                float e = _shapes.DiscInset;
+                Patch(quad, fill, _shapes.Disc.Id, color, 0, 0, 1, 1, new Vector2(e, 1 - e), new Vector2(1 - e, e));
+                break;
+            }
+            case SpriteKind.Ring:
+            {
+                float radius = MathF.Min(rect.Width, rect.Height) / 2;
+                var ring = _shapes.Ring(sprite.Stroke / radius);
+                float e = _shapes.RingInset;
+                Patch(quad, fill, ring.Id, color, 0, 0, 1, 1, new Vector2(e, 1 - e), new Vector2(1 - e, e));
+                break;
+            }
+            case SpriteKind.Picture:
+                Picture(image, sprite, t, rect, fill, color);
+                break;
+        }
+    }
+
+    private void RoundedRect(in Placement quad, in Fill fill, in PremulColor color, float cornerRadius, Rect rect)
+    {
+        float r = MathF.Min(cornerRadius, MathF.Min(rect.Width, rect.Height) / 2);
+        uint tex = _shapes.Disc.Id;
+        if (r < 0.5f)
+        {
+            Patch(quad, fill, tex, color, 0, 0, 1, 1, ShapeTextures.SolidUv, ShapeTextures.SolidUv);
+            return;
+        }
+        // Nine patches: the disc's quarters for the corners, its middle row and column for the edges.
+        float rx = r / rect.Width, ry = r / rect.Height, e = _shapes.DiscInset;
+        Span<float> xs = [0, rx, 1 - rx, 1];
+        Span<float> us = [e, 0.5f, 0.5f, 1 - e];
+        Span<float> ys = [0, ry, 1 - ry, 1];
+        Span<float> vs = [1 - e, 0.5f, 0.5f, e];
+        for (int j = 0; j < 3; j++)
+        {
+            if (ys[j + 1] - ys[j] <= 1e-6f) continue;
+            for (int i = 0; i < 3; i++)
+            {
+                if (xs[i + 1] - xs[i] <= 1e-6f) continue;
+                Patch(quad, fill, tex, color, xs[i], ys[j], xs[i + 1], ys[j + 1],
+                    new Vector2(us[i], vs[j]), new Vector2(us[i + 1], vs[j + 1]));
+            }
+        }
+    }
+
+    private void Picture(Image image, Sprite sprite, Transform t, Rect rect, in Fill fill, in PremulColor color)
+    {
+        var m = t.LocalToWorld;
+        float onScreen = MathF.Max(rect.Width * AxisScale(m.M11, m.M12), rect.Height * AxisScale(m.M21, m.M22));
+        var tex = _pictures.Get(sprite.Path!, PictureCache.BucketFor(onScreen), _frame);
+        if (tex == null) return;
+
+        if (image.PreserveAspect) rect = FitAspect(rect, tex.Aspect);
+        var quad = new Placement(rect, m, _height);
+        var r = tex.Region;
+        Patch(quad, fill, r.TextureId, color, 0, 0, 1, 1, new Vector2(r.TopLeft.X, r.BottomRight.Y), new Vector2(r.BottomRight.X, r.TopLeft.Y));
+    }
+
+    /// <summary>The largest rect of this width-to-height ratio inside the given one, centred.</summary>
+    private static Rect FitAspect(Rect rect, float aspect)
+    {
+        if (aspect > rect.Width / rect.Height)
+        {
+            float h = rect.Width / aspect;
+            return new Rect(rect.X, rect.Y + (rect.Height - h) / 2, rect.Width, h);
+        }
+        float w = rect.Height * aspect;
+        return new Rect(rect.X + (rect.Width - w) / 2, rect.Y, w, rect.Height);
+    }
+
+    private static float AxisScale(float a, float b) => MathF.Sqrt(a * a + b * b);
+
+    // ---- texts ---------------------------------------------------------------------------
+
+    private void DrawText(TextLabel label, Transform t)
+    {
+        if (string.IsNullOrEmpty(label.Text)) return;
+        var tint = label.OutlineWidth > 0 ? Color.White.WithAlpha(label.Color.A) : label.Color;
+        var color = new PremulColor(tint);
+        if (color.IsInvisible) return;
+        var rect = t.LocalRect;
+
+        var m = t.LocalToWorld;
+        float scale = MathF.Max(AxisScale(m.M11, m.M12), AxisScale(m.M21, m.M22));
+        int rs = scale <= 1.4f ? 1 : scale <= 2.8f ? 2 : 4;
+        var key = TextKey.For(label, rect.Size, rs);
+        var tex = _texts.Get(key, _frame);
+        if (tex == null) return;
+
+        // Place the block of lines in the rect, then the texture around the block.
+        float bw = tex.BlockWidth / rs, bh = tex.BlockHeight / rs;
+        float left = label.Alignment switch
+        {
+            TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.XMin,
+            TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => rect.XMax - bw,
+            _ => rect.XMin + (rect.Width - bw) / 2,
+        };
+        float top = label.Alignment switch
+        {
+            TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => rect.YMax,
+            TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => rect.YMin + bh,
+            _ => rect.YMin + (rect.Height + bh) / 2,
+        };
+        float x0 = left - tex.BlockLeft / rs, yTop = top + tex.BlockTop / rs;
+        float w = tex.Texture.Width / (float)rs, h = tex.Texture.Height / (float)rs;
+
+        // Unrotated, unscaled text lands on whole pixels, one texel each, so it stays crisp.
+        if (rs == 1 && m.M12 == 0 && m.M21 == 0 && MathF.Abs(m.M11 - 1) < 1e-4f && MathF.Abs(m.M22 - 1) < 1e-4f)
+        {
+            x0 = MathF.Round(x0 + m.M41) - m.M41;
+            yTop = MathF.Round(yTop + m.M42) - m.M42;
+        }
+
+        var quad = new Placement(new Rect(x0, yTop - h, w, h), m, _height);
+        Patch(quad, Fill.None, tex.Texture.Id, color, 0, 0, 1, 1, new Vector2(0, 1), new Vector2(1, 0));
+    }
+
+    // ---- geometry ------------------------------------------------------------------------
+
+    /// <summary>
+    /// One axis-aligned part of the rect (unit coordinates n0..n1, texture coordinates uv0 at n0 and
+    /// uv1 at n1), cut by the fill when there is one.
+    /// </summary>
+    private void Patch(in Placement q, in Fill fill, uint texture, in PremulColor color,
+        float nx0, float ny0, float nx1, float ny1, Vector2 uv0, Vector2 uv1)
+    {
+        if (fill.Count < 0)
+        {
+            _batch.Quad(texture,
+                q.At(nx0, ny0), q.At(nx1, ny0), q.At(nx1, ny1), q.At(nx0, ny1),
+                uv0, new Vector2(uv1.X, uv0.Y), uv1, new Vector2(uv0.X, uv1.Y), color);
+            return;
+        }
+
+        Span<Vector2> poly = stackalloc Vector2[FillGeometry.MaxClipVertices];
+        Span<Vector2> pts = stackalloc Vector2[FillGeometry.MaxClipVertices];
+        Span<Vector2> uvs = stackalloc Vector2[FillGeometry.MaxClipVertices];
+        var min = new Vector2(nx0, ny0);
+        var max = new Vector2(nx1, ny1);
+        var span = max - min;
+        for (int p = 0; p < fill.Count; p++)
+        {
+            var piece = fill.Pieces.Slice(p * FillGeometry.PieceVertices, FillGeometry.PieceVertices);
+            int n = FillGeometry.ClipBox(min, max, piece, poly);
+            if (n < 3) continue;
+            for (int i = 0; i < n; i++)
+            {
+                var f = (poly[i] - min) / span;
+                pts[i] = q.At(poly[i].X, poly[i].Y);
+                uvs[i] = uv0 + (uv1 - uv0) * f;
+            }
+            _batch.Polygon(texture, pts[..n], uvs[..n], color);
+        }
+    }
+
+    /// <summary>Maps the rect's unit square to target pixels (y down) through the object's matrix.</summary>
+    private readonly struct Placement
+    {
+        private readonly Vector2 _origin, _ax, _ay;
+
+        public Placement(Rect rect, in Matrix4x4 m, float height)
+        {
+            // Affine 2D part of the matrix; depth drops out as an orthographic camera would drop it.
+            var o = new Vector2(rect.X * m.M11 + rect.Y * m.M21 + m.M41, rect.X * m.M12 + rect.Y * m.M22 + m.M42);
+            _origin = new Vector2(o.X, height - o.Y);
+            _ax = new Vector2(m.M11 * rect.Width, -m.M12 * rect.Width);
+            _ay = new Vector2(m.M21 * rect.Height, -m.M22 * rect.Height);
+        }
+
+        public Vector2 At(float nx, float ny) => _origin + _ax * nx + _ay * ny;
+    }
+
+    private readonly ref struct Fill
+    {
+        public readonly ReadOnlySpan<Vector2> Pieces;
+        public readonly int Count; // -1: the whole rect
+
+        public Fill(ReadOnlySpan<Vector2> pieces, int count) { Pieces = pieces; Count = count; }
+
+        public static Fill None => new(default, -1);
+    }
+
+    // ---- masks ---------------------------------------------------------------------------
+
+    private void PushMask(Transform t)
+    {
+        var r = t.WorldRect;
+        int x0 = (int)MathF.Floor(r.XMin), x1 = (int)MathF.Ceiling(r.XMax);
+        int y0 = (int)MathF.Floor(_height - r.YMax), y1 = (int)MathF.Ceiling(_height - r.YMin);
+        if (_maskDepth > 0)
+        {
+            var p = _masks[_maskDepth - 1];
+            x0 = Math.Max(x0, p.X); y0 = Math.Max(y0, p.Y);
+            x1 = Math.Min(x1, p.X + p.W); y1 = Math.Min(y1, p.Y + p.H);
+        }
+        var clip = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        if (_maskDepth < MaxMaskDepth) _masks[_maskDepth] = clip;
+        _maskDepth++;
+        BeginScissorMode(clip.x0, clip.y0, clip.Item3, clip.Item4);
+        _batch.Reset(); // the scissor change flushed raylib's batch
+    }
+
+    private void PopMask()
+    {
+        _maskDepth--;
+        if (_maskDepth == 0) EndScissorMode();
+        else
+        {
+            var p = _masks[Math.Min(_maskDepth, MaxMaskDepth) - 1];
+            BeginScissorMode(p.X, p.Y, p.W, p.H);
+        }
+        _batch.Reset();
+    }
+
+    /// <summary>Saves the phone screen as it was last drawn (PNG by the extension).</summary>
+    public unsafe bool SaveScreenshot(string path)
+    {
+        if (!_hasTarget) return false;
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = LoadImageFromTexture(_target.Texture);
+        ImageFlipVertical(&image); // render textures are stored bottom row first
+        bool ok = ExportImage(image, path);
+        UnloadImage(image);
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (_hasTarget) UnloadRenderTexture(_target);
+        _hasTarget = false;
+    }
+}

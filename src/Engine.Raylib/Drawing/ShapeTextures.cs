@@ -1,0 +1,76 @@
+using System.Numerics;
+using Raylib_cs;
+using SkiaSharp;
+using static Raylib_cs.Raylib;
+
+namespace Quirvel.Engine.Raylib;
+
+/// <summary>
+/// Textures for the drawn shapes. One antialiased disc serves circles, plain rects (its centre is solid
+/// white) and rounded rects (its quarters are the corners), so panels batch into one draw call with
+/// the circles around them. Rings get a texture per stroke-to-radius ratio, in 1/64 steps.
+/// </summary>
+internal sealed class ShapeTextures : IDisposable
+{
+    private const int DiscSize = 1024;
+    private const int RingSize = 512;
+    private const int Pad = 2; // transparent border so the antialiased rim is not cut by the edge
+    public const int RingSteps = 64;
+
+    private readonly Dictionary<int, Texture2D> _rings = new();
+
+    public ShapeTextures()
+    {
+        Disc = Make(DiscSize, 0);
+        DiscInset = (float)Pad / DiscSize;
+    }
+
+    public Texture2D Disc { get; }
+
+    /// <summary>Texture coordinate of the disc's edge in from the texture's border.</summary>
+    public float DiscInset { get; }
+
+    public static readonly Vector2 SolidUv = new(0.5f, 0.5f);
+
+    public float RingInset => (float)Pad / RingSize;
+
+    /// <summary>The ring texture for a stroke as a fraction of the radius (0..1, 1 being a disc).</summary>
+    public Texture2D Ring(float strokeOverRadius)
+    {
+        int step = Math.Clamp((int)MathF.Round(strokeOverRadius * RingSteps), 1, RingSteps);
+        if (_rings.TryGetValue(step, out var t)) return t;
+        t = Make(RingSize, step / (float)RingSteps);
+        _rings[step] = t;
+        return t;
+    }
+
+    private static Texture2D Make(int size, float ring)
+    {
+        using var bitmap = GpuTexture.NewBitmap(size, size);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            float r = size / 2f - Pad;
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            if (ring <= 0 || ring >= 1)
+            {
+                canvas.DrawCircle(size / 2f, size / 2f, r, paint);
+            }
+            else
+            {
+                float stroke = r * ring;
+                paint.Style = SKPaintStyle.Stroke;
+                paint.StrokeWidth = stroke;
+                canvas.DrawCircle(size / 2f, size / 2f, r - stroke / 2, paint);
+            }
+        }
+        return GpuTexture.Upload(bitmap, mipmaps: true);
+    }
+
+    public void Dispose()
+    {
+        UnloadTexture(Disc);
+        foreach (var t in _rings.Values) UnloadTexture(t);
+        _rings.Clear();
+    }
+}

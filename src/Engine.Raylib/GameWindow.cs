@@ -1,0 +1,39 @@
+namespace Quirvel.Engine.Raylib;
+
+/// <summary>
+/// The desktop program's entry into the engine: opens the window, makes the world, lets the game
+/// register its scenes, loads the first one and runs until the window closes (or the asked number
+/// of frames has run). Returns the process exit code: 0 after a clean close, 1 when the screenshot
+/// could not be saved, 2 when no window can open here (no display).
+/// </summary>
+public static class GameWindow
+{
+    public static int Run(WindowOptions options, Action<World> buildScenes, string firstScene)
+    {
+        if (!DisplayCheck.Available(out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        using var host = new WindowHost(options);
+        buildScenes(host.World);
+        host.World.LoadSceneNow(firstScene);
+
+        int? limit = options.FrameLimit;
+        while (host.Frame())
+        {
+            if (limit is { } n && host.Frames >= n) break;
+        }
+
+        if (options.ScreenshotPath is { } path)
+        {
+            if (!host.Renderer.SaveScreenshot(path))
+            {
+                host.Log.Error($"Could not save the screenshot to '{path}'.");
+                return 1;
+            }
+            host.Log.Info($"Saved the phone screen to '{path}'.");
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quirvel.Engine.Raylib;
+
+/// <summary>
+/// The open window with its world: one <see cref="Frame"/> per display frame reads input, runs the
+/// fixed logic steps (the last one draws the phone screen), plays sound and shows the result.
+/// </summary>
+internal sealed class WindowHost : IDisposable
+{
+    private static readonly Raylib_cs.Color Letterbox = new(12, 13, 16, 255);
+
+    private readonly WindowOptions _options;
+    private readonly SqlitePreferenceStore _prefs;
+    private readonly FrameStepper _stepper;
+    private readonly float _stepSeconds;
+    private readonly ScreenBlit _blit;
+    private long _lastTick;
+    private bool _focused, _minimized;
+
+    public WindowHost(WindowOptions options)
+    {
+        _options = options;
+        if (options.DataFolder != null)
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            // The engine's user-data lookups read this, so everything the game saves lands there.
+            Environment.SetEnvironmentVariable("QUIRVEL_DATA", Path.GetFullPath(options.DataFolder));
+        }
+
+        // What can fail for want of files fails before a window opens.
+        Log = new Log(Console.Out);
+        Assets = AssetFolder.Locate();
+
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+        if (!options.FixedFrameTime) flags |= ConfigFlags.VSyncHint;
+        DisplayCheck.EnsureDisplay();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(flags);
+        InitWindow(540, 960, options.Title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException("Could not open a window (is there a display? Set DISPLAY, or run under Xvfb).");
+        SetExitKey(KeyboardKey.Null); // Escape is the phone's back key, for the game
+        SetWindowMinSize(240, 360);
+        FitWindowToMonitor(options);
+        // Our quads come in either winding (mirrored objects, clipped fills).
+        Rlgl.DisableBackfaceCulling();
+        int refresh = GetMonitorRefreshRate(GetCurrentMonitor());
+        SetTargetFPS(options.FixedFrameTime ? 0 : refresh > 0 ? refresh : 60);
+
+        Audio = new RaylibAudioBackend(Assets, Log);
+        _prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, Log);
+        World = new World(new WorldOptions
+        {
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            Prefs = _prefs,
+            Audio = Audio,
+            Language = options.Language,
+            Log = Log,
+            Links = new SystemLinkOpener(Log),
+        });
+        World.SetService<IClipboard>(new RaylibClipboard());
+
+        Fonts = new FontLibrary(Assets, Log);
+        Shapes = new ShapeTextures();
+        Pictures = new PictureCache(Assets, Log);
+        Texts = new TextCache(Fonts, Log);
+        Renderer = new SceneRenderer(Shapes, Pictures, Texts);
+        _blit = new ScreenBlit();
+        Overlay = new WindowOverlay(Shapes, Texts);
+        Input = new DesktopInput(World);
+        World.Draw = Renderer.DrawHook;
+
+        _stepper = new FrameStepper(World.Time.StepsPerSecond);
+        _stepSeconds = 1f / World.Time.StepsPerSecond;
+        _focused = IsWindowFocused();
+        _lastTick = Stopwatch.GetTimestamp();
+    }
+
+    public World World { get; }
+    public Log Log { get; }
+    public AssetFolder Assets { get; }
+    public RaylibAudioBackend Audio { get; }
+    public FontLibrary Fonts { get; }
+    public ShapeTextures Shapes { get; }
+    public PictureCache Pictures { get; }
+    public TextCache Texts { get; }
+    public SceneRenderer Renderer { get; }
+    public WindowOverlay Overlay { get; }
+    public DesktopInput Input { get; }
+
+    /// <summary>Display frames shown so far.</summary>
+    public long Frames { get; private set; }
+
+    public ScreenFit Fit => ScreenFit.Of(GetScreenWidth(), GetScreenHeight(), World.Screen.Width, World.Screen.Height);
+
+    private static void FitWindowToMonitor(WindowOptions o)
+    {
+        int monitor = GetCurrentMonitor();
+        float mh = GetMonitorHeight(monitor), mw = GetMonitorWidth(monitor);
+        if (mh <= 0 || mw <= 0) return;
+        // Monitor modes are in pixels; window sizes are in scaled units on a scaled desktop.
+        var dpi = GetWindowScaleDPI();
+        if (!OperatingSystem.IsMacOS() && dpi.X > 1 && dpi.Y > 1) { mw /= dpi.X; mh /= dpi.Y; }
+        float h = mh * 0.85f, w = h * o.ScreenWidth / o.ScreenHeight;
+        if (w > mw * 0.9f) { w = mw * 0.9f; h = w * o.ScreenHeight / o.ScreenWidth; }
+        SetWindowSize((int)w, (int)h);
+        var at = GetMonitorPosition(monitor);
+        SetWindowPosition((int)(at.X + (mw - w) / 2), (int)(at.Y + (mh - h) / 2));
+    }
+
+    /// <summary>Runs one display frame; false once the window was asked to close.</summary>
+    public bool Frame()
+    {
+        if (WindowShouldClose()) return false;
+        TrackFocus();
+
+        long now = Stopwatch.GetTimestamp();
+        double elapsed = Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds;
+        _lastTick = now;
+
+        if (_minimized)
+        {
+            // Nothing is drawn or stepped while minimised, as a phone app in the background.
+            PollInputEvents();
+            WaitTime(0.05);
+            _stepper.Reset();
+            return true;
+        }
+
+        var fit = Fit;
+        Input.Poll(fit);
+
+        int steps = _stepper.Advance(_options.FixedFrameTime ? 1.0 / 60 : elapsed);
+        if (steps == 0 && !Renderer.HasTarget) steps = 1;
+        for (int i = 0; i < steps; i++)
+        {
+            Input.StepDevice(_stepSeconds);
+            World.Step(_stepSeconds, draw: i == steps - 1);
+        }
+        Audio.Update();
+
+        Present(fit);
+        Frames++;
+        return true;
+    }
+
+    private void TrackFocus()
+    {
+        bool focused = IsWindowFocused();
+        bool minimized = IsWindowMinimized();
+        if (focused != _focused && !focused)
+        {
+            Input.FocusLost();
+            World.SendFocus(false);
+        }
+        if (minimized != _minimized) World.SendPause(minimized);
+        if (focused != _focused && focused) World.SendFocus(true);
+        _focused = focused;
+        _minimized = minimized;
+    }
+
+    private void Present(in ScreenFit fit)
+    {
+        BeginDrawing();
+        ClearBackground(Letterbox);
+        if (Renderer.HasTarget)
+        {
+            // The phone's brightness, seen on the desktop: darker below normal.
+            float shade = Math.Clamp(0.35f + 1.3f * World.Screen.Brightness, 0f, 1f);
+            _blit.Draw(Renderer.Target.Texture, fit, shade);
+        }
+        Overlay.Draw(fit, Input, Frames);
+        EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        World.Draw = null;
+        _blit.Dispose();
+        _prefs.Dispose();
+        Audio.Dispose();
+        Renderer.Dispose();
+        Texts.Dispose();
+        Pictures.Dispose();
+        Shapes.Dispose();
+        Fonts.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,33 @@
+using Quirvel.Engine;
+using Quirvel.Engine.Raylib;
+
+namespace Quirvel.Desktop;
+
+/// <summary>
+/// What the desktop program was started with. The window takes its part; the developer overrides
+/// (start level, hint and skip counts) and the language go on to the game when it starts.
+/// </summary>
+public sealed record DesktopOptions
+{
+    public WindowOptions Window { get; init; } = new();
+
+    /// <summary>Developer start level (the hub's CustomLevel); null plays from the saved progress.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Hint count override (the hub's CustomHint).</summary>
+    public int? Hint { get; init; }
+
+    /// <summary>Skip count override (the hub's CustomSkip).</summary>
+    public int? Skip { get; init; }
+
+    /// <summary>Measure drawing speed instead of playing.</summary>
+    public bool BenchDraw { get; init; }
+
+    /// <summary>Show the renderer's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>A panel to open shortly after start, for screenshots.</summary>
+    public string? Panel { get; init; }
+
+    public SystemLanguage Language => Window.Language;
+}

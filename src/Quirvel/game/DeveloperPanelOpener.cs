@@ -1,0 +1,33 @@
+using System.Collections;
+using Quirvel.Engine;
+
+namespace Quirvel;
+
+/// <summary>Opens a named panel shortly after start, for screenshots of panels from the command line.</summary>
+public sealed class DeveloperPanelOpener : Behaviour
+{
+    public string Panel = "";
+
+    public static readonly string[] Names = ["settings", "store", "menu", "skip", "hint", "promotion", "success"];
+
+    protected override void OnStart() => StartSequence(OpenSoon());
+
+    private IEnumerator OpenSoon()
+    {
+        // After the hub's own first frame, so the panel opens over a settled screen.
+        yield return Wait.Seconds(0.5f);
+        var hub = GameController.Instance;
+        if (hub == null) yield break;
+        switch (Panel)
+        {
+            case "settings": hub.OpenSettingsPanel(); break;
+            case "store": hub.OpenStorePanel(); break;
+            case "menu": hub.ShowMenuPanel(); break;
+            case "skip": hub.SkipCount = 0; hub.ShowSkipPanel(); break;
+            case "hint": hub.GiveHintToUser(1); hub.GetHint(); break;
+            case "promotion": hub.ShowPromotionPanel(); break;
+            case "success": hub.LevelFinished(); break;
+            default: World.Log.Warning($"No panel named '{Panel}'; try one of: {string.Join(", ", Names)}."); break;
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quirvel.Engine.Raylib.Tests;
+
+/// <summary>The desktop program as a player starts it, under a real (virtual) X display.</summary>
+public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly VirtualDisplay _display;
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("quirvel-window-");
+
+    public WindowSmokeTests(VirtualDisplay display) => _display = display;
+
+    public void Dispose() => _dir.Delete(recursive: true);
+
+    [Fact]
+    public void The_program_runs_300_frames_draws_the_phone_screen_and_exits_cleanly()
+    {
+        var png = Path.Combine(_dir.FullName, "screen.png");
+
+        var (exit, output) = RunDesktop(_display, "--frames", "300", "--screenshot", png, "--data", Path.Combine(_dir.FullName, "data"));
+
+        Assert.True(exit == 0, $"exit code {exit}\n{output}");
+        Assert.True(File.Exists(png), $"no screenshot\n{output}");
+        using var bitmap = SKBitmap.Decode(png);
+        Assert.Equal((1080, 1920), (bitmap.Width, bitmap.Height));
+        var (colours, commonest, dark) = Survey(bitmap);
+        // The game's first screen under its consent panel still has a few hundred shades (pictures, text edges).
+        Assert.True(colours > 150, $"only {colours} distinct colours: a blank or nearly blank frame");
+        Assert.True(commonest < 0.75, $"one colour covers {commonest:P0} of the screen");
+        Assert.True(dark < 0.5, $"{dark:P0} of the screen is black");
+        Assert.True(File.Exists(Path.Combine(_dir.FullName, "data", "preferences.db")), "preferences went elsewhere than --data");
+    }
+
+    [Fact]
+    public void The_phone_screen_takes_the_size_asked_for()
+    {
+        var png = Path.Combine(_dir.FullName, "tall.png");
+
+        var (exit, output) = RunDesktop(_display, "--screen", "1080x2340", "--frames", "30", "--screenshot", png,
+            "--data", Path.Combine(_dir.FullName, "data"));
+
+        Assert.True(exit == 0, $"exit code {exit}\n{output}");
+        using var bitmap = SKBitmap.Decode(png);
+        Assert.Equal((1080, 2340), (bitmap.Width, bitmap.Height));
+    }
+
+    private static (int Exit, string Output) RunDesktop(VirtualDisplay display, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Quirvel.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display.Name;
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "timed out after 3 minutes\n" + stdout.Result + stderr.Result);
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Distinct colours (to 5 bits a channel), the share of the commonest, and the share of near-black pixels.</summary>
+    private static (int Colours, double Commonest, double Dark) Survey(SKBitmap bitmap)
+    {
+        var counts = new Dictionary<int, int>();
+        int dark = 0, total = 0;
+        for (int y = 0; y < bitmap.Height; y += 2)
+        {
+            for (int x = 0; x < bitmap.Width; x += 2)
+            {
+                var c = bitmap.GetPixel(x, y);
+                int key = (c.Red >> 3) << 10 | (c.Green >> 3) << 5 | (c.Blue >> 3);
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+                if (c.Red + c.Green + c.Blue < 30) dark++;
+                total++;
+            }
+        }
+        return (counts.Count, counts.Values.Max() / (double)total, dark / (double)total);
+    }
+}

@@ -13,8 +13,8 @@ public sealed class Level3 : LevelScript
     private int TotalTrash;
     private int TrashCountForThisLevel;
 
-    // Not in the original counting: an item still spinning away sits in the basket and under the finger,
-    // so a second drop of it counted twice, and a drag begun before the win could finish the level again.
+    // An item still spinning away lies in the basket under the finger: without the list a second drop of it
+    // counted again, and without the flag a drag begun before the win finished the level a second time.
     private readonly List<GameObject> thrown = new();
     private bool finished;
 

@@ -207,6 +207,7 @@ public sealed partial class GameController : Behaviour
         skipButton.Interactable = helpAllowed;
 
         var level = World.Instantiate(Level!);
+        level.AddComponent<LevelTextTranslator>();
         level.Transform.SetParent(MID.Transform, worldPositionStays: false);
         level.Transform.SetAsFirstSibling();
 

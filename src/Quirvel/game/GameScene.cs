@@ -108,7 +108,7 @@ public static class GameScene
         Anchor(menu.Transform, new Vector2(1, 1), new Vector2(-100, y));
         menu.OnClick.Add(hub, static h => h.ShowMenuPanel());
 
-        var label = UiKit.Text(bar.Transform, "Level Number", "Lvl.1", Vector2.Zero, new Vector2(520, 130),
+        var label = UiKit.Text(bar.Transform, "Level Number", "Lvl.1", Vector2.Zero, new Vector2(400, 130),
             UiStyle.TitleSize, UiStyle.BarText);
         Anchor(label.Transform, new Vector2(0.5f, 1), new Vector2(0, y));
         label.OutlineWidth = 0.2f;

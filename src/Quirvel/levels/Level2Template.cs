@@ -85,7 +85,7 @@ internal static class Level2Template
     {
         var button = LevelKit.Shape(root.Transform, name, UiStyle.RoundedButton, new Vector2(0, -610), new Vector2(440, 160),
             UiStyle.Accent, raycast: true);
-        LevelKit.Translated(UiKit.Text(button.Transform, "Text", "Shoot", Vector2.Zero, new Vector2(400, 130), 72, UiStyle.BarText));
+        UiKit.Text(button.Transform, "Text", "Shoot", Vector2.Zero, new Vector2(400, 130), 72, UiStyle.BarText);
         button.GameObject.SetActive(active);
         return button.GameObject.AddComponent<EventTrigger>();
     }

@@ -28,5 +28,13 @@ public static partial class LevelCatalog
         yield return ("6", w => Level6Template.Build(w));
         yield return ("7", w => Level7Template.Build(w));
         yield return ("8", w => Level8Template.Build(w));
+        yield return ("9", w => Level9Template.Build(w));
+        yield return ("10", w => Level10Template.Build(w));
+        yield return ("11", w => Level11Template.Build(w));
+        yield return ("12", w => Level12Template.Build(w));
+        yield return ("13", w => Level13Template.Build(w));
+        yield return ("14", w => Level14Template.Build(w));
+        yield return ("15", w => Level15Template.Build(w));
+        yield return ("50", w => Level50Template.Build(w));
     }
 }

@@ -6,7 +6,8 @@ namespace Quirvel;
 
 /// <summary>
 /// Builders for level templates. A template's root fills the play area (1080 wide, about 1500 high on a
-/// 1080 x 1920 screen, origin at its centre); the question sits at the top.
+/// 1080 x 1920 screen, origin at its centre); the question sits at the top. Texts are English keys: the
+/// hub's translator shows them in the player's language.
 /// </summary>
 public static class LevelKit
 {
@@ -21,30 +22,14 @@ public static class LevelKit
         record.Hint = hint;
         record.SuccessText = successText;
         record.IOSWarningEnabled = iosWarning;
-        // The level's own words follow the player's language: each copy translates them before its first frame.
-        root.AddComponent<TextController>();
         return root;
-    }
-
-    /// <summary>Lists a label of the template with the level's texts to translate; its text must be an English key.</summary>
-    public static TextLabel Translated(TextLabel label)
-    {
-        var t = label.Transform;
-        while (t.Parent != null) t = t.Parent;
-        var texts = t.GameObject.GetComponent<TextController>()
-            ?? throw new InvalidOperationException($"'{label.GameObject.Name}' is not under a level root made by LevelKit.Root.");
-        texts.InterfaceTexts.Add(label);
-        return label;
     }
 
     /// <summary>Adds the level's script, wiring it while the template is being built.</summary>
     public static T Script<T>(GameObject root) where T : Behaviour, new() => root.AddComponent<T>();
 
-    /// <summary>
-    /// Narrower than the play area: the daily bonus box sits over its top left corner (up to 295 left of the
-    /// centre, 500 above it), and a centred question stays clear of it on both sides.
-    /// </summary>
-    public const float QuestionWidth = 580;
+    /// <summary>Wide enough for most questions on one or two lines, with a margin at either side.</summary>
+    public const float QuestionWidth = 940;
 
     /// <summary>The play area's height on the 1080 x 1920 phone the layouts are drawn for.</summary>
     public const float PlayHeight = 1500;
@@ -53,12 +38,12 @@ public static class LevelKit
     /// The question at <paramref name="y"/> on the reference play area, held at that distance below the top
     /// edge so that a shorter play area does not push it off the top.
     /// </summary>
-    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = 64)
+    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = UiStyle.TitleSize)
     {
         var q = UiKit.Text(root, "Question", text, Vector2.Zero, new Vector2(QuestionWidth, 240), size, UiStyle.Ink);
         q.Transform.AnchorMin = q.Transform.AnchorMax = new Vector2(0.5f, 1);
         q.Transform.AnchoredPosition = new Vector2(0, y - PlayHeight / 2);
-        return Translated(q);
+        return q;
     }
 
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
@@ -74,7 +59,6 @@ public static class LevelKit
     {
         var b = UiKit.Button(parent, name, at, size, back, label, out var text, fontSize: fontSize);
         if (ink is { } c) text!.Color = c;
-        Translated(text!);
         return b;
     }
 

@@ -10,7 +10,7 @@ namespace Quirvel;
 /// </summary>
 internal static class DailyBonusBuilder
 {
-    private const float BoxSize = 150;
+    private const float BoxSize = 108;
 
     public static void Build(Transform canvas, Transform overlays, GameController hub, TextController texts)
     {
@@ -33,18 +33,18 @@ internal static class DailyBonusBuilder
         hub.StorePanel.GameObject.AddComponent<Store>();
     }
 
-    /// <summary>Under the top bar on the left, clear of its buttons, over the level but under every panel.</summary>
+    /// <summary>In the top bar between the settings button and the level label, so the play area stays free.</summary>
     private static DailyBonus BuildBox(Transform canvas, Transform overlays, out TextLabel timer)
     {
         var box = UiKit.Button(canvas, "DailyBonusButton", Vector2.Zero, new Vector2(BoxSize, BoxSize), UiStyle.Gold, null, out _);
         box.Transform.AnchorMin = box.Transform.AnchorMax = new Vector2(0, 1);
-        box.Transform.AnchoredPosition = new Vector2(130, -UiStyle.TopBarHeight - 30 - BoxSize / 2);
+        box.Transform.AnchoredPosition = new Vector2(250, -16 - BoxSize / 2);
         box.Transform.SetSiblingIndex(overlays.GetSiblingIndex());
-        UiKit.Emoji(box.Transform, "GiftIcon", "gift", new Vector2(0, 6), 104, raycast: false);
+        UiKit.Emoji(box.Transform, "GiftIcon", "gift", new Vector2(0, 4), 78, raycast: false);
 
-        var pill = UiKit.Picture(box.Transform, "TimerPill", UiStyle.RoundedButton, new Vector2(0, -BoxSize / 2 - 36),
-            new Vector2(230, 62), UiStyle.Bar);
-        timer = UiKit.Text(pill.Transform, "HintTimer", "", Vector2.Zero, new Vector2(210, 54), 36, UiStyle.BarText);
+        var pill = UiKit.Picture(box.Transform, "TimerPill", UiStyle.RoundedButton, new Vector2(0, -BoxSize / 2 - 22),
+            new Vector2(160, 44), UiStyle.Ink);
+        timer = UiKit.Text(pill.Transform, "HintTimer", "", Vector2.Zero, new Vector2(150, 38), 28, UiStyle.BarText);
         // Its ready text is written per language by the daily bonus itself, not taken from the tables.
         timer.GameObject.Tag = UiKit.UntranslatedTag;
 

@@ -6,8 +6,8 @@ namespace Quirvel.Tests.game;
 
 public partial class SceneTextAndLayoutTests
 {
-    // Counts, prices ("X 1") and the level label are numbers, not words.
-    [GeneratedRegex(@"^([xX]\s*)?-?\d+$|^Lvl\.\d+$")]
+    // Counts, prices ("X 1"), the level label and sums ("8 + 5 = ?") are numbers, not words.
+    [GeneratedRegex(@"^([xX]\s*)?-?\d+$|^Lvl\.\d+$|^\d+( [+=] (\d+|\?))+$")]
     private static partial Regex NotWords();
 
     private static bool NeedsTranslation(TextLabel t) =>
@@ -60,7 +60,7 @@ public partial class SceneTextAndLayoutTests
         var label = GameHarness.FindBelow(g.Hub.StorePanel, "Title")!.GetComponent<TextLabel>()!;
         label.Text = "Stroe";
         Assert.True(NeedsTranslation(label) && !Localization.TR.ContainsKey(label.Text));
-        foreach (var notWords in new[] { "12", "X 1", "Lvl.230", "-3" })
+        foreach (var notWords in new[] { "12", "X 1", "Lvl.230", "-3", "2 + 5 = 12", "8 + 5 = ?" })
         {
             label.Text = notWords;
             Assert.False(NeedsTranslation(label), notWords);

@@ -274,7 +274,7 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void TheBoxSitsOnScreenUnderTheTopBar()
+    public void TheBoxSitsInTheTopBarClearOfItsButtons()
     {
         var g = StartAt(TenOClock);
         Rect box = g.Find("DailyBonusButton").Transform.WorldRect;
@@ -282,7 +282,12 @@ public sealed class DailyBonusTests
         Rect bar = g.Find("TopBar").Transform.WorldRect;
         var screen = new Rect(0, 0, g.World.Screen.Width, g.World.Screen.Height);
 
-        Assert.False(box.Overlaps(bar));
+        Assert.All([box, timer], r => Assert.True(r.YMin >= bar.YMin && r.YMax <= bar.YMax, $"{r} leaves the top bar {bar}"));
+        foreach (var neighbour in new[] { "SettingsButton", "Level Number" })
+        {
+            Rect other = g.Find(neighbour).Transform.WorldRect;
+            Assert.False(box.Overlaps(other) || timer.Overlaps(other), $"the daily box covers {neighbour}");
+        }
         Assert.All([box, timer], r => Assert.True(r.XMin >= 0 && r.XMax <= screen.XMax && r.YMin >= 0 && r.YMax <= screen.YMax));
         Assert.Same(g.Find("DailyBonusButton"), g.World.Events.RaycastTop(box.Center));
     }

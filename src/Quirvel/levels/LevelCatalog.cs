@@ -20,6 +20,14 @@ public static partial class LevelCatalog
 
     private static IEnumerable<(string number, Func<World, GameObject> build)> Templates()
     {
+        yield return ("1", w => Level1Template.Build(w));
+        yield return ("2", w => Level2Template.Build(w));
+        yield return ("3", w => Level3Template.Build(w));
+        yield return ("4", w => Level4Template.Build(w));
+        yield return ("5", w => Level5Template.Build(w));
+        yield return ("6", w => Level6Template.Build(w));
+        yield return ("7", w => Level7Template.Build(w));
+        yield return ("8", w => Level8Template.Build(w));
         yield return ("9", w => Level9Template.Build(w));
         yield return ("10", w => Level10Template.Build(w));
         yield return ("11", w => Level11Template.Build(w));
@@ -28,6 +36,5 @@ public static partial class LevelCatalog
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
-        yield break;
     }
 }

@@ -6,7 +6,8 @@ namespace Quirvel;
 
 /// <summary>
 /// Builders for level templates. A template's root fills the play area (1080 wide, about 1500 high on a
-/// 1080 x 1920 screen, origin at its centre); the question sits at the top.
+/// 1080 x 1920 screen, origin at its centre); the question sits at the top. Texts are English keys: the
+/// hub's translator shows them in the player's language.
 /// </summary>
 public static class LevelKit
 {
@@ -27,12 +28,30 @@ public static class LevelKit
     /// <summary>Adds the level's script, wiring it while the template is being built.</summary>
     public static T Script<T>(GameObject root) where T : Behaviour, new() => root.AddComponent<T>();
 
-    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = UiStyle.TitleSize) =>
-        UiKit.Text(root, "Question", text, new Vector2(0, y), new Vector2(980, 220), size, UiStyle.Ink);
+    /// <summary>Wide enough for most questions on one or two lines, with a margin at either side.</summary>
+    public const float QuestionWidth = 940;
+
+    /// <summary>The play area's height on the 1080 x 1920 phone the layouts are drawn for.</summary>
+    public const float PlayHeight = 1500;
+
+    /// <summary>
+    /// The question at <paramref name="y"/> on the reference play area, held at that distance below the top
+    /// edge so that a shorter play area does not push it off the top.
+    /// </summary>
+    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = UiStyle.TitleSize)
+    {
+        var q = UiKit.Text(root, "Question", text, Vector2.Zero, new Vector2(QuestionWidth, 240), size, UiStyle.Ink);
+        q.Transform.AnchorMin = q.Transform.AnchorMax = new Vector2(0.5f, 1);
+        q.Transform.AnchoredPosition = new Vector2(0, y - PlayHeight / 2);
+        return q;
+    }
 
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
     public static Image Item(Transform parent, string name, string emoji, Vector2 at, float size, bool raycast = true) =>
         UiKit.Emoji(parent, name, emoji, at, size, raycast);
+
+    /// <summary>A level picture made of emoji (assets/pictures), for what no single emoji shows.</summary>
+    public static Sprite Picture(string name) => Sprite.Picture("pictures/" + name, 128, 128);
 
     /// <summary>A text answer button, the label a key of the tables.</summary>
     public static Button TextButton(Transform parent, string name, string label, Vector2 at, Vector2 size, Color back,

@@ -20,6 +20,8 @@ internal static class GpuTexture
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         var texture = LoadTextureFromImage(image);
+        // The pixels belong to the bitmap: it must outlive the upload, or a collection mid-call frees them.
+        GC.KeepAlive(bitmap);
         // Edges would pull in the opposite side's pixels under the default repeat.
         SetTextureWrap(texture, TextureWrap.Clamp);
         if (mipmaps)

@@ -46,6 +46,8 @@ internal sealed class TextureAtlas : IDisposable
 
         int x = at.X + Gutter, y = at.Y + Gutter;
         UpdateTextureRec(page.Texture, new Rectangle(x, y, w, h), (void*)bitmap.GetPixels());
+        // The pixels belong to the bitmap: it must outlive the upload, or a collection mid-call frees them.
+        GC.KeepAlive(bitmap);
         page.Dirty = true;
         float s = 1f / PageSize;
         return new AtlasRegion(page.Texture.Id, new Vector2(x * s, y * s), new Vector2((x + w) * s, (y + h) * s));

@@ -8,7 +8,7 @@ public sealed class DeveloperPanelOpener : Behaviour
 {
     public string Panel = "";
 
-    public static readonly string[] Names = ["settings", "store", "menu", "skip", "hint", "promotion", "success"];
+    public static readonly string[] Names = ["settings", "store", "menu", "skip", "hint", "promotion", "success", "video"];
 
     protected override void OnStart() => StartSequence(OpenSoon());
 
@@ -27,6 +27,11 @@ public sealed class DeveloperPanelOpener : Behaviour
             case "hint": hub.GiveHintToUser(1); hub.GetHint(); break;
             case "promotion": hub.ShowPromotionPanel(); break;
             case "success": hub.LevelFinished(); break;
+            case "video":
+                // The stand-in video needs a moment to load after start.
+                yield return Wait.Seconds(1.5f);
+                hub.WatchVideoForHint();
+                break;
             default: World.Log.Warning($"No panel named '{Panel}'; try one of: {string.Join(", ", Names)}."); break;
         }
     }

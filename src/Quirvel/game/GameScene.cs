@@ -90,14 +90,7 @@ public static class GameScene
 
     private static void BuildTopBar(Transform canvas, GameController hub)
     {
-        var bar = UiKit.Stretch(canvas, "TopBar");
-        bar.Transform.AnchorMin = new Vector2(0, 1);
-        bar.Transform.Pivot = new Vector2(0.5f, 1);
-        bar.Transform.SizeDelta = new Vector2(0, UiStyle.TopBarHeight);
-        var img = bar.AddComponent<Image>();
-        img.Sprite = UiStyle.Plain;
-        img.Color = UiStyle.Bar;
-        img.RaycastTarget = true;
+        var bar = Bar(canvas, "TopBar", top: true, UiStyle.TopBarHeight);
         float y = -UiStyle.TopBarHeight / 2;
 
         var settings = UiKit.IconButton(bar.Transform, "SettingsButton", "gear", Vector2.Zero, 130, UiStyle.Secondary);
@@ -118,14 +111,7 @@ public static class GameScene
 
     private static void BuildBottomBar(Transform canvas, GameController hub, TextController texts)
     {
-        var bar = UiKit.Stretch(canvas, "BottomBar");
-        bar.Transform.AnchorMax = new Vector2(1, 0);
-        bar.Transform.Pivot = new Vector2(0.5f, 0);
-        bar.Transform.SizeDelta = new Vector2(0, UiStyle.BottomBarHeight);
-        var img = bar.AddComponent<Image>();
-        img.Sprite = UiStyle.Plain;
-        img.Color = UiStyle.Bar;
-        img.RaycastTarget = true;
+        var bar = Bar(canvas, "BottomBar", top: false, UiStyle.BottomBarHeight);
         float y = UiStyle.BottomBarHeight / 2;
 
         // Hint button: the key picture and the count of keys.
@@ -160,6 +146,21 @@ public static class GameScene
         hub.SkipCounter.GameObject.Tag = "NO_RTL_TEXT";
         skip.OnClick.Add(hub, static h => h.ShowSkipPanel());
         hub.skipButton = skip;
+    }
+
+    /// <summary>A full-width bar along the top or bottom edge that takes the pointer (nothing falls through it).</summary>
+    private static GameObject Bar(Transform canvas, string name, bool top, float height)
+    {
+        var bar = UiKit.Stretch(canvas, name);
+        if (top) bar.Transform.AnchorMin = new Vector2(0, 1);
+        else bar.Transform.AnchorMax = new Vector2(1, 0);
+        bar.Transform.Pivot = new Vector2(0.5f, top ? 1 : 0);
+        bar.Transform.SizeDelta = new Vector2(0, height);
+        var img = bar.AddComponent<Image>();
+        img.Sprite = UiStyle.Plain;
+        img.Color = UiStyle.Bar;
+        img.RaycastTarget = true;
+        return bar;
     }
 
     private static void Anchor(Transform t, Vector2 anchor, Vector2 position)

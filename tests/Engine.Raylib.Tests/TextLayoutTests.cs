@@ -56,6 +56,17 @@ public sealed class TextLayoutTests : IClassFixture<Fonts>
         Assert.Equal(20, layout.Lines.Sum(l => l.Glyphs.Count()));
     }
 
+    [Fact]
+    public void A_text_that_shrinks_to_fit_shrinks_before_it_cuts_a_word()
+    {
+        // Two lines of room: at its own size "конфиденциальности" is wider than the line.
+        var layout = Layout("Политика конфиденциальности", "Russian", size: 40, wrap: 240, fitW: 240, fitH: 110, min: 10);
+
+        Assert.False(layout.SplitsAWord);
+        Assert.True(layout.Size < 40);
+        Assert.Equal(2, layout.Lines.Count);
+    }
+
     [Theory]
     [InlineData(600, 60)]   // fits at its own size
     [InlineData(300, 60)]   // one line, narrower

@@ -17,13 +17,16 @@ internal readonly record struct TextSpec(
 /// <summary>Lines of a text, wrapped and shaped, with the size it settled on.</summary>
 internal sealed class TextLayout
 {
-    private TextLayout(float size, float ascent, float descent, float lineHeight, List<ShapedLine> lines)
+    private TextLayout(float size, float ascent, float descent, float lineHeight, List<ShapedLine> lines, bool splitsAWord)
     {
-        Size = size; Ascent = ascent; Descent = descent; LineHeight = lineHeight; Lines = lines;
+        Size = size; Ascent = ascent; Descent = descent; LineHeight = lineHeight; Lines = lines; SplitsAWord = splitsAWord;
         foreach (var l in lines) Width = MathF.Max(Width, l.Width);
     }
 
     public float Size { get; }
+
+    /// <summary>A word too wide for a line was cut between its letters.</summary>
+    public bool SplitsAWord { get; }
     public float Ascent { get; }
     public float Descent { get; }
     public float LineHeight { get; }
@@ -50,8 +53,9 @@ internal sealed class TextLayout
         return best ?? At(spec, MathF.Min(spec.MinSize, spec.Size));
     }
 
+    // A smaller size is better than a word cut in two; a cut stays only where even the minimum needs it.
     private static bool Fits(TextLayout l, in TextSpec spec) =>
-        l.Height <= spec.FitHeight + 0.5f && l.Width <= spec.FitWidth + 0.5f;
+        l.Height <= spec.FitHeight + 0.5f && l.Width <= spec.FitWidth + 0.5f && !l.SplitsAWord;
 
     private static TextLayout At(in TextSpec spec, float size)
     {
@@ -59,23 +63,25 @@ internal sealed class TextLayout
         var lines = new List<ShapedLine>();
         var text = spec.Text.AsSpan();
         int start = 0;
+        bool split = false;
         while (true)
         {
             int nl = text[start..].IndexOf('\n');
             int end = nl < 0 ? text.Length : start + nl;
             var paragraph = text[start..end].TrimEnd('\r');
-            if (spec.WrapWidth > 0) Wrap(paragraph, spec, size, lines);
+            if (spec.WrapWidth > 0) split |= Wrap(paragraph, spec, size, lines);
             else lines.Add(TextShaper.Shape(paragraph, spec.Font, spec.Fallback, spec.RightToLeft, size));
             if (nl < 0) break;
             start = end + 1;
         }
-        return new TextLayout(size, ascent, descent, ascent + descent + gap, lines);
+        return new TextLayout(size, ascent, descent, ascent + descent + gap, lines, split);
     }
 
     /// <summary>Greedy wrapping at break opportunities; a word wider than the line breaks between characters.</summary>
-    private static void Wrap(ReadOnlySpan<char> p, in TextSpec spec, float size, List<ShapedLine> lines)
+    private static bool Wrap(ReadOnlySpan<char> p, in TextSpec spec, float size, List<ShapedLine> lines)
     {
-        if (p.IsEmpty) { lines.Add(ShapedLine.Empty); return; }
+        if (p.IsEmpty) { lines.Add(ShapedLine.Empty); return false; }
+        bool split = false;
         int lineStart = 0;
         while (lineStart < p.Length)
         {
@@ -94,6 +100,7 @@ internal sealed class TextLayout
 
             if (fitted!.Width > spec.WrapWidth)
             {
+                split = true;
                 int cut = LongestFittingPrefix(p[lineStart..fittedEnd], spec, size);
                 fittedEnd = lineStart + cut;
                 fitted = TextShaper.Shape(p[lineStart..fittedEnd], spec.Font, spec.Fallback, spec.RightToLeft, size);
@@ -103,6 +110,7 @@ internal sealed class TextLayout
             lineStart = fittedEnd;
             while (lineStart < p.Length && p[lineStart] == ' ') lineStart++;
         }
+        return split;
     }
 
     private static int LongestFittingPrefix(ReadOnlySpan<char> word, in TextSpec spec, float size)

@@ -291,6 +291,21 @@ public class GameControllerTests
         Assert.Equal(1, clicks.Count);
     }
 
+    [Fact]
+    public void A_second_hub_removes_its_own_object_and_does_nothing_else()
+    {
+        var g = WithLevels(3).Start();
+        var first = g.Hub;
+        var level = g.Level;
+        int loads = g.Events.Count("LEVEL_1_LOADED");
+        var copy = g.World.Instantiate(first.GameObject);
+        g.Step();
+        Assert.True(copy.IsDestroyed);
+        Assert.Same(first, GameController.Instance);
+        Assert.Same(level, g.Level);
+        Assert.Equal(loads, g.Events.Count("LEVEL_1_LOADED"));
+    }
+
     private sealed class ClickCounter : Behaviour
     {
         public int Count;

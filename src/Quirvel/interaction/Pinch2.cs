@@ -18,25 +18,8 @@ public sealed class Pinch2 : Behaviour
     protected override void OnUpdate()
     {
         var input = World.Input;
-        // A third finger neither starts, moves nor ends the gesture.
-        if (input.TouchCount == 2)
-        {
-            if (!FirstTouch)
-            {
-                FirstTouch = true;
-                OnTouchDown = TouchGap.Current(input);
-                World.Log.Info("DOWN" + TouchGap.Format(OnTouchDown));
-            }
-            T1 = input.GetTouch(0).Position;
-            T2 = input.GetTouch(1).Position;
-        }
-        if (input.TouchCount <= 1 && FirstTouch)
-        {
-            FirstTouch = false;
-            OnTouchUp = Vector2.Distance(T1, T2);
-            World.Log.Info("UP" + TouchGap.Format(OnTouchUp));
+        if (TouchGap.WatchScreenPinch(input, World.Log, ref FirstTouch, ref OnTouchDown, ref OnTouchUp, ref T1, ref T2))
             ZoomEvent();
-        }
     }
 
     public void ZoomEvent()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quirvel.Engine;
 
@@ -85,20 +84,8 @@ public sealed class DailyBonus : Behaviour
             return;
         }
 
-        TimeSpan remaining = next24Hours - timeSpan;
-        long seconds = remaining.Ticks / TimeSpan.TicksPerSecond;
-        if (seconds != _shownSeconds)
-        {
-            _shownSeconds = seconds;
-            hintTimer.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}",
-                remaining.Hours, remaining.Minutes, remaining.Seconds);
+        if (CountdownText.ShowEachSecond(hintTimer, gameFont, next24Hours - timeSpan, "{0:D2}:{1:D2}:{2:D2}", ref _shownSeconds))
             World.Prefs.SetString(TimeSpanKey, StoredTime.FormatDuration(timeSpan));
-        }
-        if (hintTimer.IsRightToLeft)
-        {
-            hintTimer.Font = gameFont;
-            hintTimer.IsRightToLeft = false;
-        }
     }
 
     public void HintBoxCick()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quirvel.Engine;
 
 namespace Quirvel;
@@ -77,21 +76,9 @@ public sealed class NoAdsGiftController : Behaviour
         if (lastPlayedDate > now) lastPlayedDate = now - Clamp(timeSpan);
         timeSpan = now - lastPlayedDate;
 
-        TimeSpan remaining = Clamp(next24Hours - timeSpan);
-        long seconds = remaining.Ticks / TimeSpan.TicksPerSecond;
-        if (seconds != _shownSeconds)
-        {
-            _shownSeconds = seconds;
-            // Minutes and seconds only: a full hour left reads 00:00.
-            noAdsGiftTimer.Text = string.Format(CultureInfo.InvariantCulture, "{1:D2}:{2:D2}",
-                remaining.Hours, remaining.Minutes, remaining.Seconds);
+        // Minutes and seconds only: a full hour left reads 00:00.
+        if (CountdownText.ShowEachSecond(noAdsGiftTimer, gameFont, Clamp(next24Hours - timeSpan), "{1:D2}:{2:D2}", ref _shownSeconds))
             World.Prefs.SetString(TimeSpanKey, StoredTime.FormatDuration(timeSpan));
-        }
-        if (noAdsGiftTimer.IsRightToLeft)
-        {
-            noAdsGiftTimer.Font = gameFont;
-            noAdsGiftTimer.IsRightToLeft = false;
-        }
         if (!timerPanel.ActiveSelf) timerPanel.SetActive(true);
         NoAdsButton.Interactable = false;
 

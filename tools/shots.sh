@@ -6,7 +6,8 @@
 # SIZES (default "1080x1920 1080x2340 1200x1600") and LANGS (default "English German") choose the
 # screens; FRAMES (default 240) how long each runs before its picture. Each run gets a fresh data
 # folder whose store already holds the player's consent, so the consent panel does not cover the
-# level. Needs a display: under Xvfb, set DISPLAY first. Writes OUTDIR/level-N-WxH-Language.png.
+# level. Needs a display: under Xvfb, set DISPLAY first. Writes OUTDIR/level-N-WxH-Language.png, and
+# OUTDIR/level-N-sheet.png with all of them side by side (when ImageMagick's montage is there).
 set -euo pipefail
 
 [[ $# -ge 2 ]] || { echo "usage: tools/shots.sh OUTDIR LEVEL [LEVEL ...]" >&2; exit 2; }
@@ -34,4 +35,8 @@ for level in "$@"; do
       [[ -f $png ]] && echo "$png"
     done
   done
+  if command -v montage >/dev/null 2>&1; then
+    sheet="$out/level-$level-sheet.png"
+    montage "$out/level-$level-"*x*-*.png -tile x1 -geometry 360x640+6+6 -background '#888' "$sheet" && echo "$sheet"
+  fi
 done

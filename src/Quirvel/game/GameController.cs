@@ -267,6 +267,9 @@ public sealed partial class GameController : Behaviour
         OpenSuccessPanel(CurrentLevelManager()?.GetSuccessMessage() ?? "");
     }
 
+    /// <summary>A level's success text as the success panel shows it.</summary>
+    internal string ShownSuccessText(string successText) => Localization.GetEquivalent(successText.Trim(), Language);
+
     private void OpenSuccessPanel(string successText)
     {
         Invoke(nameof(HandsOpen), 0.3f);
@@ -275,7 +278,7 @@ public sealed partial class GameController : Behaviour
         PlaySoundEffect(Applause);
 
         var text = SuccessPanel.GetComponentInChildren<TextLabel>();
-        if (text != null) text.Text = Localization.GetEquivalent(successText.Trim(), Language);
+        if (text != null) text.Text = ShownSuccessText(successText);
 
         SetButtonInteractable(claimButton, true);
         SetButtonInteractable(claimButton2, true);

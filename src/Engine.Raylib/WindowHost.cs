@@ -179,6 +179,10 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        // Closing the window is leaving the app, as a phone sees it: what the game keeps on focus loss
+        // and pause (the countdowns' elapsed times) is stored before the store closes.
+        if (_focused) World.SendFocus(false);
+        if (!_minimized) World.SendPause(true);
         World.Draw = null;
         _blit.Dispose();
         _prefs.Dispose();

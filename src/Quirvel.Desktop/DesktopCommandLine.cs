@@ -39,6 +39,10 @@ public static class DesktopCommandLine
             HelpName = "PATH",
         };
         var bench = new Option<bool>("--bench-draw") { Description = "Measure drawing speed on a busy scene against a bare raylib loop" };
+        var benchStart = new Option<bool>("--bench-start")
+        {
+            Description = "Measure start-up time and peak memory against a bare raylib window (--frames sets the rounds)",
+        };
         var panel = new Option<string?>("--panel")
         {
             Description = "Open a panel shortly after start, for screenshots: " + string.Join(", ", Quirvel.DeveloperPanelOpener.Names),
@@ -53,7 +57,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Quirvel! — the desktop game. Mouse and keys stand in for the phone; press F1 in the window for the controls.")
         {
-            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, demo, panel,
+            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, benchStart, demo, panel,
         };
 
         DesktopOptions? parsed = null;
@@ -76,6 +80,7 @@ public static class DesktopCommandLine
                 Hint = r.GetValue(hint),
                 Skip = r.GetValue(skip),
                 BenchDraw = r.GetValue(bench),
+                BenchStart = r.GetValue(benchStart),
                 Demo = r.GetValue(demo),
                 Panel = r.GetValue(panel),
             };

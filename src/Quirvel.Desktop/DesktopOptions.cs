@@ -23,6 +23,9 @@ public sealed record DesktopOptions
     /// <summary>Measure drawing speed instead of playing.</summary>
     public bool BenchDraw { get; init; }
 
+    /// <summary>Measure start-up time and memory instead of playing.</summary>
+    public bool BenchStart { get; init; }
+
     /// <summary>Show the renderer's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
 

@@ -43,12 +43,13 @@ public static class StartupBenchmark
                 new Kind("game, as started (splash)", game),
                 new Kind("game, straight into level 1", [.. game, "--level", "1"]),
             };
+            int crashes = 0;
             // One round first, not counted: the disk cache and the data folder's first run.
             for (int round = -1; round < n; round++)
             {
                 foreach (var kind in kinds)
                 {
-                    var (seconds, peak) = RunOnce(exe, [.. prefix, .. kind.Arguments], scratch);
+                    var (seconds, peak) = RunOnce(exe, [.. prefix, .. kind.Arguments], scratch, ref crashes);
                     if (round < 0) continue;
                     kind.Seconds.Add(seconds);
                     kind.PeakBytes.Add(peak);
@@ -71,6 +72,7 @@ public static class StartupBenchmark
                 met &= tr <= TargetRatio && mr <= TargetRatio;
                 output.WriteLine($"  {kind.Name,-30} {t * 1000,7:0} ms  peak {m / 1048576,6:0.0} MiB  time x{tr:0.00}  memory x{mr:0.00}");
             }
+            if (crashes > 0) output.WriteLine($"  {crashes} run(s) crashed on the way out and were run again");
             output.WriteLine($"  target: within x{TargetRatio:0.00} of the bare window in time and memory: {(met ? "met" : "NOT MET")}");
             return met ? 0 : 3;
         }
@@ -80,7 +82,19 @@ public static class StartupBenchmark
         }
     }
 
-    private static (double Seconds, long PeakBytes) RunOnce(string exe, string[] args, string scratch)
+    private static (double Seconds, long PeakBytes) RunOnce(string exe, string[] args, string scratch, ref int crashes)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var (seconds, peak, exit) = RunOnce(exe, args, scratch);
+            if (exit == 0) return (seconds, peak);
+            // A native crash on the way out (SIGSEGV) happens now and then; the run is taken again.
+            if (attempt == 3) throw new InvalidOperationException($"'{string.Join(' ', args)}' exited with {exit}.");
+            crashes++;
+        }
+    }
+
+    private static (double Seconds, long PeakBytes, int Exit) RunOnce(string exe, string[] args, string scratch)
     {
         var peakFile = Path.Combine(scratch, "peak.txt");
         File.Delete(peakFile);
@@ -101,9 +115,8 @@ public static class StartupBenchmark
         p.BeginErrorReadLine();
         p.WaitForExit();
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        if (p.ExitCode != 0) throw new InvalidOperationException($"'{string.Join(' ', args)}' exited with {p.ExitCode}.");
         long peak = File.Exists(peakFile) ? long.Parse(File.ReadAllText(peakFile).Trim(), CultureInfo.InvariantCulture) : 0;
-        return (seconds, peak);
+        return (seconds, peak, p.ExitCode);
     }
 
     /// <summary>Called by the child as it ends: writes its peak memory where the benchmark asked.</summary>

@@ -46,8 +46,8 @@ internal sealed class PictureCache : IDisposable
     public int Count => _textures.Count;
     public int AtlasPages => _atlas.PageCount;
 
-    /// <summary>Call once before drawing a frame: pages that gained pictures remake their mipmaps.</summary>
-    public void Flush() => _atlas.Flush();
+    /// <summary>Texels written to atlas pages so far, every mip level counted.</summary>
+    public long TexelsWritten => _atlas.TexelsWritten;
 
     public static int BucketFor(float longestSidePixels)
     {

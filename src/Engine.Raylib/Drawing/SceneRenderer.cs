@@ -63,7 +63,6 @@ internal sealed class SceneRenderer : IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
         _batch.Reset();
         _maskDepth = 0;
-        _pictures.Flush();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) DrawNode(roots[i]);
         if (_maskDepth > 0) { EndScissorMode(); _maskDepth = 0; }

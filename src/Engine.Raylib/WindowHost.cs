@@ -73,6 +73,7 @@ internal sealed class WindowHost : IDisposable
         Overlay = new WindowOverlay(Shapes, Texts);
         Input = new DesktopInput(World);
         World.Draw = Renderer.DrawHook;
+        World.SetService<IDrawWarmup>(Renderer.Warmup);
 
         _stepper = new FrameStepper(World.Time.StepsPerSecond);
         _stepSeconds = 1f / World.Time.StepsPerSecond;

@@ -56,6 +56,9 @@ internal sealed class PictureCache : IDisposable
         return b;
     }
 
+    /// <summary>Whether the picture at this size was made (or found missing) already.</summary>
+    public bool Has(string path, int bucket) => _textures.ContainsKey((path, bucket));
+
     public PictureTexture? Get(string path, int bucket, long frame)
     {
         if (!_textures.TryGetValue((path, bucket), out var tex))

@@ -29,8 +29,12 @@ internal sealed class SceneRenderer : IDisposable
         _shapes = shapes;
         _pictures = pictures;
         _texts = texts;
+        Warmup = new DrawWarmup(pictures, texts);
         DrawHook = Render;
     }
+
+    /// <summary>Pictures and texts got ready ahead of their first draw, a slice of each frame.</summary>
+    public DrawWarmup Warmup { get; }
 
     /// <summary>The world's draw hook, made once so assigning it allocates nothing per frame.</summary>
     public Action<World> DrawHook { get; }
@@ -69,6 +73,7 @@ internal sealed class SceneRenderer : IDisposable
         EndBlendMode();
         EndTextureMode();
 
+        Warmup.Work(_frame);
         if (_frame % 300 == 0) _texts.Sweep(_frame);
     }
 
@@ -178,8 +183,7 @@ internal sealed class SceneRenderer : IDisposable
     private void Picture(Image image, Sprite sprite, Transform t, Rect rect, in Fill fill, in PremulColor color)
     {
         var m = t.LocalToWorld;
-        float onScreen = MathF.Max(rect.Width * AxisScale(m.M11, m.M12), rect.Height * AxisScale(m.M21, m.M22));
-        var tex = _pictures.Get(sprite.Path!, PictureCache.BucketFor(onScreen), _frame);
+        var tex = _pictures.Get(sprite.Path!, PictureBucket(rect, m), _frame);
         if (tex == null) return;
 
         if (image.PreserveAspect) rect = FitAspect(rect, tex.Aspect);
@@ -187,6 +191,12 @@ internal sealed class SceneRenderer : IDisposable
         var r = tex.Region;
         Patch(quad, fill, r.TextureId, color, 0, 0, 1, 1, new Vector2(r.TopLeft.X, r.BottomRight.Y), new Vector2(r.BottomRight.X, r.TopLeft.Y));
     }
+
+    /// <summary>The size a picture is rasterised at: the bucket of its longest side on screen.</summary>
+    internal static int PictureBucket(Transform t) => PictureBucket(t.LocalRect, t.LocalToWorld);
+
+    private static int PictureBucket(Rect rect, in Matrix4x4 m) =>
+        PictureCache.BucketFor(MathF.Max(rect.Width * AxisScale(m.M11, m.M12), rect.Height * AxisScale(m.M21, m.M22)));
 
     /// <summary>The largest rect of this width-to-height ratio inside the given one, centred.</summary>
     private static Rect FitAspect(Rect rect, float aspect)
@@ -213,10 +223,8 @@ internal sealed class SceneRenderer : IDisposable
         var rect = t.LocalRect;
 
         var m = t.LocalToWorld;
-        float scale = MathF.Max(AxisScale(m.M11, m.M12), AxisScale(m.M21, m.M22));
-        int rs = scale <= 1.4f ? 1 : scale <= 2.8f ? 2 : 4;
-        var key = TextKey.For(label, rect.Size, rs);
-        var tex = _texts.Get(key, _frame);
+        int rs = RasterScale(m);
+        var tex = _texts.Get(TextKey.For(label, rect.Size, rs), _frame);
         if (tex == null) return;
 
         // Place the block of lines in the rect, then the texture around the block.
@@ -246,6 +254,15 @@ internal sealed class SceneRenderer : IDisposable
         var quad = new Placement(new Rect(x0, yTop - h, w, h), m, _height);
         Patch(quad, Fill.None, tex.Texture.Id, color, 0, 0, 1, 1, new Vector2(0, 1), new Vector2(1, 0));
     }
+
+    /// <summary>A text is rasterised at 1, 2 or 4 times its size, after the scale it is drawn at.</summary>
+    private static int RasterScale(in Matrix4x4 m)
+    {
+        float scale = MathF.Max(AxisScale(m.M11, m.M12), AxisScale(m.M21, m.M22));
+        return scale <= 1.4f ? 1 : scale <= 2.8f ? 2 : 4;
+    }
+
+    internal static TextKey TextKeyOf(TextLabel label, Transform t) => TextKey.For(label, t.LocalRect.Size, RasterScale(t.LocalToWorld));
 
     // ---- geometry ------------------------------------------------------------------------
 

@@ -19,6 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextCache _texts;
     private readonly (int X, int Y, int W, int H)[] _masks = new (int, int, int, int)[MaxMaskDepth];
     private int _maskDepth;
+    // Where anything drawn can show (target pixels, y down): the screen, or the innermost mask.
+    private (float X0, float Y0, float X1, float Y1) _clip;
     private RenderTexture2D _target;
     private bool _hasTarget;
     private float _height;
@@ -67,6 +69,7 @@ internal sealed class SceneRenderer : IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
         _batch.Reset();
         _maskDepth = 0;
+        _clip = (0, 0, world.Screen.Width, world.Screen.Height);
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) DrawNode(roots[i]);
         if (_maskDepth > 0) { EndScissorMode(); _maskDepth = 0; }
@@ -94,7 +97,8 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
-        if (masks) PushMask(t);
+        // A mask with nothing left of it hides everything below.
+        if (masks && !PushMask(t)) { PopMask(); return; }
         var children = t._children;
         for (int i = 0; i < children.Count; i++) DrawNode(children[i]);
         if (masks) PopMask();
@@ -273,10 +277,19 @@ internal sealed class SceneRenderer : IDisposable
     private void Patch(in Placement q, in Fill fill, uint texture, in PremulColor color,
         float nx0, float ny0, float nx1, float ny1, Vector2 uv0, Vector2 uv1)
     {
+        var p0 = q.At(nx0, ny0);
+        var p1 = q.At(nx1, ny0);
+        var p2 = q.At(nx1, ny1);
+        var p3 = q.At(nx0, ny1);
+        // Wholly outside the screen or its mask: nothing of it would show, so nothing goes to the GPU.
+        if (MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)) <= _clip.X0
+            || MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)) >= _clip.X1
+            || MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y)) <= _clip.Y0
+            || MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)) >= _clip.Y1)
+            return;
         if (fill.Count < 0)
         {
-            _batch.Quad(texture,
-                q.At(nx0, ny0), q.At(nx1, ny0), q.At(nx1, ny1), q.At(nx0, ny1),
+            _batch.Quad(texture, p0, p1, p2, p3,
                 uv0, new Vector2(uv1.X, uv0.Y), uv1, new Vector2(uv0.X, uv1.Y), color);
             return;
         }
@@ -331,7 +344,8 @@ internal sealed class SceneRenderer : IDisposable
 
     // ---- masks ---------------------------------------------------------------------------
 
-    private void PushMask(Transform t)
+    /// <summary>Clips to the object's rect within the masks around it; false when nothing is left.</summary>
+    private bool PushMask(Transform t)
     {
         var r = t.WorldRect;
         int x0 = (int)MathF.Floor(r.XMin), x1 = (int)MathF.Ceiling(r.XMax);
@@ -345,17 +359,27 @@ internal sealed class SceneRenderer : IDisposable
         var clip = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         if (_maskDepth < MaxMaskDepth) _masks[_maskDepth] = clip;
         _maskDepth++;
+        SetClip(clip);
+        if (clip.Item3 == 0 || clip.Item4 == 0) return false;
         BeginScissorMode(clip.x0, clip.y0, clip.Item3, clip.Item4);
         _batch.Reset(); // the scissor change flushed raylib's batch
+        return true;
     }
+
+    private void SetClip((int X, int Y, int W, int H) c) => _clip = (c.X, c.Y, c.X + c.W, c.Y + c.H);
 
     private void PopMask()
     {
         _maskDepth--;
-        if (_maskDepth == 0) EndScissorMode();
+        if (_maskDepth == 0)
+        {
+            EndScissorMode();
+            _clip = (0, 0, _target.Texture.Width, _target.Texture.Height);
+        }
         else
         {
             var p = _masks[Math.Min(_maskDepth, MaxMaskDepth) - 1];
+            SetClip(p);
             BeginScissorMode(p.X, p.Y, p.W, p.H);
         }
         _batch.Reset();

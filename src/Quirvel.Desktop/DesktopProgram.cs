@@ -10,8 +10,14 @@ public static class DesktopProgram
         var options = DesktopCommandLine.Parse(args, out int exitCode);
         if (options == null) return exitCode;
 
-        if (options.BenchDraw) return DrawBenchmark.Run(options.Window, BenchScene.Build, Console.Out);
+        if (options.BenchDraw)
+        {
+            return options.Level == null && options.Panel == null
+                ? DrawBenchmark.Run(options.Window, BenchScene.Build, Console.Out)
+                : GameDrawBenchmark.Run(options, Console.Out);
+        }
         if (options.BenchStart) return StartupBenchmark.Run(options.Window.Frames, Console.Out);
+        if (options.BenchLoad) return LevelLoadBenchmark.Run(options, Console.Out);
 
         if (options.Demo) return GameWindow.Run(options.Window, DemoScene.Register, DemoScene.Name);
 

@@ -76,7 +76,7 @@ internal static class PanelBuilder
 
         var ok = UiKit.Button(panel.Transform, "OkButtonHintPanel", new Vector2(0, -475), new Vector2(380, 140), UiStyle.Positive, "OK", out var okText);
         Listed(texts, okText!);
-        ok.OnClick.Add(hub, static h => h.ClosePanel(h.HintPanel));
+        ok.OnClick.Add(hub, static h => h.CloseHintPanel());
 
         hub.HintPanel = panel;
         hub.HintPanelBG = card;

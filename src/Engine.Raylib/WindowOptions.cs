@@ -24,7 +24,8 @@ public sealed record WindowOptions
     /// <summary>Where to save the phone screen as a PNG after the last frame.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public string Title { get; init; } = "Quirvel!";
+    // Names the controls key, as the badge for it is only drawn where the window leaves room beside the phone.
+    public string Title { get; init; } = "Quirvel!  ·  F1: phone controls";
 
     /// <summary>Frames to run, if the run ends by itself: as asked, or enough for a screenshot.</summary>
     public int? FrameLimit => Frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : null);

@@ -45,7 +45,30 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
         Assert.Equal((1080, 2340), (bitmap.Width, bitmap.Height));
     }
 
-    private static (int Exit, string Output) RunDesktop(VirtualDisplay display, params string[] args)
+    [Fact]
+    public void A_display_that_cannot_be_opened_ends_the_program_with_one_line_and_no_crash()
+    {
+        // No X server listens on this number.
+        var (exit, output) = RunDesktop(new DisplayName(":987"), "--frames", "5", "--data", Path.Combine(_dir.FullName, "data"));
+
+        Assert.Equal(2, exit);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("Cannot open the display ':987'", line);
+    }
+
+    [Fact]
+    public void The_windowing_library_inside_raylib_is_reached()
+    {
+        // Without it a quick click is lost and a display that fails mid-start crashes raylib.
+        Assert.True(RaylibInternals.Available);
+    }
+
+    private sealed record DisplayName(string Name);
+
+    private static (int Exit, string Output) RunDesktop(VirtualDisplay display, params string[] args) =>
+        RunDesktop(new DisplayName(display.Name), args);
+
+    private static (int Exit, string Output) RunDesktop(DisplayName display, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Quirvel.Desktop.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

@@ -34,8 +34,8 @@ internal static unsafe class RaylibInternals
     public static nint GlfwGetCurrentContext() => ((delegate* unmanaged<nint>)_glfwGetCurrentContext)();
 
     /// <summary>Puts a mouse button handler on a window; returns the handler it replaces (raylib's own).</summary>
-    public static nint GlfwSetMouseButtonCallback(nint window, delegate* unmanaged<nint, int, int, int, void> callback) =>
-        ((delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, nint>)_glfwSetMouseButtonCallback)(window, callback);
+    public static nint GlfwSetMouseButtonCallback(nint window, delegate* unmanaged[Cdecl]<nint, int, int, int, void> callback) =>
+        ((delegate* unmanaged<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, nint>)_glfwSetMouseButtonCallback)(window, callback);
 
     private static void Resolve()
     {

@@ -72,6 +72,7 @@ internal sealed class WindowHost : IDisposable
         _blit = new ScreenBlit();
         Overlay = new WindowOverlay(Shapes, Texts);
         Input = new DesktopInput(World);
+        Input.ListenToWindow();
         World.Draw = Renderer.DrawHook;
 
         _stepper = new FrameStepper(World.Time.StepsPerSecond);

@@ -218,12 +218,24 @@ public class SettingsTests
         Assert.Same(music ? s.MusicOffSprite : s.MusicOnSprite, s.MusicBut.Sprite);
         Assert.Same(sound ? s.SoundOffSprite : s.SoundOnSprite, s.SoundBut.Sprite);
         Assert.Same(vibration ? s.VibOffSprite : s.VibOnSprite, s.VibratoBut.Sprite);
+        AssertLooks(!music, s.MusicLook!, "MusicButton");
+        AssertLooks(!sound, s.SoundLook!, "SoundButton");
+        AssertLooks(!vibration, s.VibrationLook!, "VibrationButton");
         Assert.False(prefs.HasKey("PlayerMusic") || prefs.HasKey("PlayerSound") || prefs.HasKey("PlayerVibration"));
 
         g.TapIn(g.Hub.SettingsPanel, "CloseButton");
         Assert.Equal(storedMusic, prefs.GetInt("PlayerMusic", -1));
         Assert.Equal(storedSound, prefs.GetInt("PlayerSound", -1));
         Assert.Equal(storedVibration, prefs.GetInt("PlayerVibration", -1));
+    }
+
+    /// <summary>On and off differ at a glance: the switch's colour and knob side, and the picture's badge.</summary>
+    private static void AssertLooks(bool on, SwitchLook look, string row)
+    {
+        Assert.True(on == look.ShowsOn, $"{row} shows {(look.ShowsOn ? "on" : "off")}");
+        Assert.Equal(on ? UiStyle.Positive : UiStyle.Locked, look.Track.Color);
+        Assert.Equal(on ? UiStyle.Secondary : UiStyle.Locked, look.Badge.Color);
+        Assert.Equal(on ? SwitchLook.KnobTravel : -SwitchLook.KnobTravel, look.Knob.Transform.LocalPosition.X);
     }
 
     [Fact]

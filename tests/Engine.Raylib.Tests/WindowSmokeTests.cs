@@ -46,6 +46,21 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
     }
 
     [Fact]
+    public void The_open_language_list_is_drawn_over_the_settings_cards()
+    {
+        var png = Path.Combine(_dir.FullName, "language.png");
+        var data = Path.Combine(_dir.FullName, "data");
+
+        var (exit, output) = RunDesktop(_display, "--panel", "language", "--frames", "120", "--screenshot", png, "--data", data);
+
+        Assert.True(exit == 0, $"exit code {exit}\n{output}");
+        using var bitmap = SKBitmap.Decode(png);
+        // Where the Sounds row lies under the list (window pixels, y down): the list's white entry, not the row.
+        var seen = bitmap.GetPixel(300, 790);
+        Assert.True(seen.Red > 250 && seen.Green > 250 && seen.Blue > 250, $"the Sounds row shows through the list: {seen}");
+    }
+
+    [Fact]
     public void A_display_that_cannot_be_opened_ends_the_program_with_one_line_and_no_crash()
     {
         // No X server listens on this number.

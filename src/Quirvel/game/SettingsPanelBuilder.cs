@@ -69,6 +69,8 @@ internal static class SettingsPanelBuilder
         item.SetActive(false);
 
         list.ItemTemplate = item;
+        // The open list is white like the cards it lies over: dimming them shows where it ends.
+        list.BlockerColor = UiStyle.Dim;
         list.ItemHeight = ListItemHeight;
         // Tall enough for every language at once: no entry is ever scrolled out of reach.
         list.MaxListHeight = ListItemHeight * LanguageTable.Rows.Length;

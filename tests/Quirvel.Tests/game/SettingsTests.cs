@@ -183,6 +183,33 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_click_on_a_card_under_the_open_list_picks_the_entry_drawn_there_and_one_outside_only_closes_it()
+    {
+        var g = Game();
+        OpenSettings(g);
+        var sounds = GameHarness.FindBelow(g.Hub.SettingsPanel, "SoundButton")!;
+        OpenList(g);
+        var at = GameHarness.Center(sounds);
+        // The entry the list draws over the Sounds row: the one whose rect holds that point.
+        var entry = LanguageTable.Rows.Select(r => g.Find(EntryName(r)))
+            .Single(e => e.Transform.WorldRect.Contains(at));
+
+        g.Pointer.Tap(at);
+        Assert.True(g.Hub.isSoundOn, "the Sounds row under the list took the click");
+        Assert.Null(SettingsOf(g).langDropDown.OpenList);
+        Assert.Equal(entry.Name, EntryName(LanguageTable.ByCode(g.Hub.Language)!.Value));
+
+        // Below the list's end: the click only closes the list.
+        var share = GameHarness.FindBelow(g.Hub.SettingsPanel, "ShareButton")!;
+        OpenList(g);
+        var language = g.Hub.Language;
+        g.Pointer.Tap(share);
+        Assert.Null(SettingsOf(g).langDropDown.OpenList);
+        Assert.Equal(language, g.Hub.Language);
+        Assert.False(g.World.GetService<IClipboard>() is RecordingClipboard { Copied.Count: > 0 }, "the share button under the closing click took it");
+    }
+
+    [Fact]
     public void The_entry_fonts_are_set_only_while_the_list_is_open()
     {
         var g = Game();

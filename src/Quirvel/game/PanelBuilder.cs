@@ -141,7 +141,9 @@ internal static class PanelBuilder
     private static void BuildSkipPanel(Transform overlays, GameController hub, TextController texts)
     {
         var size = new Vector2(880, 760);
+        var backdrop = PanelBackdrop.Before(overlays, "SkipPanel");
         var panel = UiKit.Panel(overlays, "SkipPanel", size, "Skip", out var title);
+        backdrop.Panel = panel;
         Listed(texts, title!);
         UiKit.Emoji(panel.Transform, "SkipIcon", "skip", new Vector2(0, 120), 170, raycast: false);
         var price = UiKit.Picture(panel.Transform, "PricePill", UiStyle.RoundedButton, new Vector2(0, -60), new Vector2(260, 110), UiStyle.Gold);
@@ -208,7 +210,9 @@ internal static class PanelBuilder
     private static void BuildPromotionPanel(Transform overlays, GameController hub, TextController texts)
     {
         var size = new Vector2(880, 700);
+        var backdrop = PanelBackdrop.Before(overlays, "PromotionPanel");
         var panel = UiKit.Panel(overlays, "PromotionPanel", size, "COMING SOON...", out var title);
+        backdrop.Panel = panel;
         Listed(texts, title!);
         UiKit.Emoji(panel.Transform, "Rocket", "rocket", new Vector2(0, 90), 170, raycast: false);
         Listed(texts, UiKit.Text(panel.Transform, "Message", "Hi, we’re still working on new levels. Stay tuned for the next update.",

@@ -274,6 +274,27 @@ public class HubPanelTests
         Assert.Equal(1, prefs.GetInt("IS_GDPR_ACCEPTED"));
     }
 
+    [Theory]
+    [InlineData("skip")]
+    [InlineData("promotion")]
+    public void A_card_panel_dims_the_screen_behind_it_while_it_shows_and_not_after(string which)
+    {
+        var g = Game();
+        var shade = g.Find(which == "skip" ? "SkipPanelBackdrop" : "PromotionPanelBackdrop").GetComponent<Image>()!;
+        Assert.Equal(0f, shade.Color.A);
+
+        if (which == "skip") { g.Hub.SkipCount = 0; g.Hub.ShowSkipPanel(); }
+        else g.Hub.ShowPromotionPanel();
+        g.StepSeconds(0.5);
+        Assert.Equal(UiStyle.Blur.A, shade.Color.A, 3);
+        // Only a picture: the bars under it stay pressable, as the hub's actions expect.
+        Assert.False(shade.RaycastTarget);
+
+        if (which == "skip") g.Hub.CloseSkipPanel(); else g.Hub.ClosePanel(g.Hub.PromotionPanel);
+        g.StepSeconds(0.5);
+        Assert.Equal(0f, shade.Color.A);
+    }
+
     [Fact]
     public void Reward_key_animation_shows_and_hides_and_the_failed_advert_notice_closes()
     {

@@ -108,10 +108,10 @@ internal static class PanelBuilder
         var claim = UiKit.Button(panel.Transform, "ClaimButton", new Vector2(-190, -210), new Vector2(340, 130), UiStyle.Gold, "CLAIM", out var claimText);
         Listed(texts, claimText!);
         claimText!.Color = UiStyle.Ink;
-        claim.OnClick.Add(hub, static h => h.ClaimButtonOnClick());
+        claim.OnClick.Add(hub, static h => h.ClaimKeyWithVideo());
         var claim2 = UiKit.Button(panel.Transform, "ClaimButton2", new Vector2(190, -210), new Vector2(340, 130), UiStyle.Accent, "GET IT", out var claim2Text);
         Listed(texts, claim2Text!);
-        claim2.OnClick.Add(hub, static h => h.ClaimButtonOnClick());
+        claim2.OnClick.Add(hub, static h => h.ClaimKeyWithVideo());
         hub.claimButton = claim.GameObject;
         hub.claimButton2 = claim2.GameObject;
 

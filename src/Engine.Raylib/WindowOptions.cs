@@ -36,6 +36,14 @@ public sealed record WindowOptions
     /// </summary>
     public bool FixedFrameTime => FrameLimit != null;
 
+    /// <summary>Every log line on the console, not only warnings and errors (the log file always has them all).</summary>
+    public bool Verbose { get; init; }
+
+    public const string LogFileName = "quirvel.log";
+
+    /// <summary>The log file: quirvel.log in the data folder.</summary>
+    public string ResolvedLogPath => Path.Combine(DataFolder ?? UserData.Folder, LogFileName);
+
     public string ResolvedPrefsPath =>
         PrefsPath ?? (DataFolder != null ? Path.Combine(DataFolder, "preferences.db") : SqlitePreferenceStore.DefaultPath());
 }

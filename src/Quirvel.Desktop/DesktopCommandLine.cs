@@ -55,6 +55,10 @@ public static class DesktopCommandLine
             HelpName = "NAME",
         };
         var demo = new Option<bool>("--demo") { Description = "Show the renderer's demo scene instead of the game" };
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = $"Show every log line on the console, not only warnings and errors (all go to {WindowOptions.LogFileName} in the data folder)",
+        };
 
         hint.Validators.Add(r => Positive(r, hint, 0));
         skip.Validators.Add(r => Positive(r, skip, 0));
@@ -62,7 +66,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Quirvel! — the desktop game. Mouse and keys stand in for the phone; press F1 in the window for the controls.")
         {
-            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, demo, panel,
+            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, demo, panel, verbose,
         };
 
         DesktopOptions? parsed = null;
@@ -80,6 +84,7 @@ public static class DesktopCommandLine
                     Language = r.GetValue(language) ?? DeviceLanguage.OfThisMachine(),
                     Frames = r.GetValue(frames),
                     ScreenshotPath = r.GetValue(screenshot),
+                    Verbose = r.GetValue(verbose),
                 },
                 Level = r.GetValue(level),
                 Hint = r.GetValue(hint),

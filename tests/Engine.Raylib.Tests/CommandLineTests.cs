@@ -41,6 +41,9 @@ public sealed class CommandLineTests
         Assert.Equal(SystemLanguage.Russian, o.Language);
         Assert.Equal(300, o.Window.FrameLimit);
         Assert.Equal("/tmp/s.png", o.Window.ScreenshotPath);
+        Assert.False(o.Window.Verbose);
+        Assert.True(Parse("--verbose").Options!.Window.Verbose);
+        Assert.Equal(Path.Combine("/tmp/d", "quirvel.log"), o.Window.ResolvedLogPath);
     }
 
     [Theory]

@@ -45,6 +45,28 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
         Assert.Equal((1080, 2340), (bitmap.Width, bitmap.Height));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_warnings_only_unless_verbose_and_the_log_file_keeps_everything(bool verbose)
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        string[] args = ["--level", "1", "--frames", "60", "--data", data];
+        var (exit, output) = RunDesktop(_display, verbose ? [.. args, "--verbose"] : args);
+
+        Assert.True(exit == 0, $"exit code {exit}\n{output}");
+        Assert.Equal(verbose, output.Contains("[analytics]"));
+        if (!verbose)
+        {
+            // Nor the sound library's notes while it looks for a device there is not.
+            Assert.DoesNotContain("ALSA", output);
+            Assert.All(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => Assert.Matches("^(warning|error): ", l));
+        }
+        var file = File.ReadAllText(Path.Combine(data, "quirvel.log"));
+        Assert.Contains("[analytics]", file);
+        Assert.Contains("LEVEL_1_LOADED", file);
+    }
+
     [Fact]
     public void The_open_language_list_is_drawn_over_the_settings_cards()
     {

@@ -268,6 +268,9 @@ public sealed partial class GameController : Behaviour
         if (World.Resources.Exists($"{LevelFolder}/{CurrentlyActiveLevel + 1}")) WarmUpLevel(CurrentlyActiveLevel + 1);
     }
 
+    /// <summary>A level's success text as the success panel shows it.</summary>
+    internal string ShownSuccessText(string successText) => Localization.GetEquivalent(successText.Trim(), Language);
+
     private void OpenSuccessPanel(string successText)
     {
         Invoke(nameof(HandsOpen), 0.3f);
@@ -276,7 +279,7 @@ public sealed partial class GameController : Behaviour
         PlaySoundEffect(Applause);
 
         var text = SuccessPanel.GetComponentInChildren<TextLabel>();
-        if (text != null) text.Text = Localization.GetEquivalent(successText.Trim(), Language);
+        if (text != null) text.Text = ShownSuccessText(successText);
 
         SetButtonInteractable(claimButton, true);
         SetButtonInteractable(claimButton2, true);

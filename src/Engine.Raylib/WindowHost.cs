@@ -61,6 +61,8 @@ internal sealed class WindowHost : IDisposable
             Language = options.Language,
             Log = Log,
             Links = new SystemLinkOpener(Log),
+            // A player's game goes on past one faulty behaviour; the log says which.
+            ContainFaults = true,
         });
         World.SetService<IClipboard>(new RaylibClipboard());
 

@@ -136,7 +136,12 @@ public sealed partial class TweenManager
                 if (!t.IsActive || t.Owner != null) continue;
                 if (t.IsTargetGone) { Remove(t); continue; }
                 if (t._paused) continue;
-                t.Goto(t._time + (t.RealTime ? realDt : dt));
+                try { t.Goto(t._time + (t.RealTime ? realDt : dt)); }
+                catch (Exception e) when (_world.ContainFaults)
+                {
+                    Remove(t);
+                    _world.Fault(t.Target, "An animation", e);
+                }
             }
         }
         finally
@@ -152,7 +157,11 @@ public sealed partial class TweenManager
     {
         try
         {
-            for (int i = 0; i < _pending.Count; i++) _pending[i]();
+            for (int i = 0; i < _pending.Count; i++)
+            {
+                try { _pending[i](); }
+                catch (Exception e) when (_world.ContainFaults) { _world.Fault((object?)null, "An animation's completion", e); }
+            }
         }
         finally { _pending.Clear(); }
     }

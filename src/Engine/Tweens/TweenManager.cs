@@ -105,6 +105,24 @@ public sealed partial class TweenManager
         Compact();
     }
 
+    /// <summary>Stops the animations whose target (null for none) passes the test; the others run on.</summary>
+    public void KillAll(Func<object?, bool> whoseTarget, bool complete)
+    {
+        _iterating++;
+        try
+        {
+            int count = _tweens.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var t = _tweens[i];
+                if (!t.IsActive || t.Owner != null || !whoseTarget(t.Target)) continue;
+                t.Kill(complete);
+            }
+        }
+        finally { _iterating--; }
+        Compact();
+    }
+
     public void CompleteAll() => KillAll(complete: true);
 
     public bool IsTweening(object target)

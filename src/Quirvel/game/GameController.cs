@@ -253,6 +253,7 @@ public sealed partial class GameController : Behaviour
 
     private IEnumerator FinishSequence()
     {
+        int load = _loadCount;
         succes.SetActive(true);
         ClosePanel(HintPanel);
         if (SkipPanel.ActiveSelf) ClosePanel(SkipPanel);
@@ -263,6 +264,8 @@ public sealed partial class GameController : Behaviour
 
         yield return Wait.Seconds(0.8f);
 
+        // The win belongs to the level it was won on: a level loaded meanwhile (the menu) is not passed.
+        if (load != _loadCount) yield break;
         Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_PASSED", "Count", 1);
         OpenSuccessPanel(CurrentLevelManager()?.GetSuccessMessage() ?? "");
     }
@@ -316,7 +319,8 @@ public sealed partial class GameController : Behaviour
     {
         // A won level is never reloaded under its own success panel by a late fail.
         if (succes.ActiveSelf) return;
-        World.Tweens.KillAll(complete: false);
+        // Only the level's motion stops: a hub panel stopped halfway would stay frozen over the level.
+        World.Tweens.KillAll(IsLevelMotion, complete: false);
         HintCounter.Transform.LocalRotation = Quaternion.Identity;
         HintCounter.Transform.LocalScale = Vector3.One;
         LoadLevel(CurrentlyActiveLevel);
@@ -324,11 +328,37 @@ public sealed partial class GameController : Behaviour
         Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_RESTARTED", "Count", 1);
     }
 
+    /// <summary>
+    /// Whether an animation belongs to the level: its target is in the play area, under an object the level
+    /// placed outside it ("DESTROY"), or a correction mark; the hint counter too, which a restart resets.
+    /// An animation with no object to tell by is the level's, as before.
+    /// </summary>
+    private bool IsLevelMotion(object? target)
+    {
+        var go = target switch
+        {
+            Component c => c.GameObject,
+            GameObject o => o,
+            _ => null,
+        };
+        if (go == null) return true;
+        if (go == HintCounter.GameObject) return true;
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var o = t.GameObject;
+            if (o == MID || o.Tag == "DESTROY" || o.Name is "Tick(Clone)" or "Cross(Clone)") return true;
+        }
+        return false;
+    }
+
     public void NextLevel()
     {
         if (!World.Resources.Exists($"{LevelFolder}/{CurrentlyActiveLevel + 1}"))
         {
             World.Log.Info("Yeni bölüm yok");
+            // The last level is no dead end: the promotion says more are coming, and closing it uncovers
+            // the level menu, where every level can be played again.
+            ShowPromotionPanel();
             return;
         }
         World.Tweens.KillAll(complete: true);

@@ -198,7 +198,10 @@ public sealed partial class GameController : Behaviour
         Hands.SetActive(false);
         ConfettiFX.SetActive(false);
         SuccessPanelAnimatingKey.SetActive(false);
+        // A success panel still popping in (a level won under the open menu) would end open over the new level.
+        World.Tweens.Kill(SuccessPanel.Transform);
         SuccessPanel.Transform.LocalScale = Vector3.Zero;
+        CancelInvoke(nameof(HandsOpen));
 
         CurrentLevelManager()?.DestrolLevel();
 

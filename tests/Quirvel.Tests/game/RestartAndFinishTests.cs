@@ -126,4 +126,22 @@ public class RestartAndFinishTests
         g.WaitForSuccessPanel();
         Assert.Equal(1, g.PassedEvents(1));
     }
+
+    [Fact]
+    public void A_level_picked_from_the_menu_while_the_success_panel_pops_in_beneath_it_opens_clear()
+    {
+        var g = Game(3, at: 3);
+        g.Tap("MenuButton");
+        g.StepSeconds(0.4);
+        // The level wins on its own (a timer, a fall) while the menu covers it.
+        g.Hub.NormalLevelSuccess(g.Level);
+        g.Host.RunUntil(() => g.Hub.SuccessPanel.Transform.LocalScale.X > 0.2f, 600, "the success panel to pop in");
+        g.Pointer.Tap(Box(g, 2).GameObject);
+        g.StepSeconds(2);
+
+        Assert.Equal(2, g.Hub.GetCurrentLevel());
+        Assert.Equal(0, g.Hub.SuccessPanel.Transform.LocalScale.X);
+        Assert.False(g.Hub.Hands.ActiveSelf);
+        Assert.False(g.Hub.BLUR.ActiveSelf);
+    }
 }

@@ -34,6 +34,37 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Rows_no_build_writes_read_as_absent_and_the_rest_is_kept()
+    {
+        Directory.CreateDirectory(_dir);
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            db.Open();
+            using var c = db.CreateCommand();
+            c.CommandText = "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value BLOB);" +
+                "INSERT INTO prefs VALUES('UserLastLevel', 0, NULL);" +
+                "INSERT INTO prefs VALUES('UserTotalHint', 0, 'lots');" +
+                "INSERT INTO prefs VALUES('UserTotalSkip', 0, 1099511627776);" +
+                "INSERT INTO prefs VALUES('PlayerLanguage', 2, x'00ff');" +
+                "INSERT INTO prefs VALUES('LAST_PROGRESS_AMOUNT', 1, 'half');" +
+                "INSERT INTO prefs VALUES('Odd', 9, 3);" +
+                "INSERT INTO prefs VALUES('PlayerMusic', 0, 0);" +
+                "INSERT INTO prefs VALUES('FirstTimePlayed', 2, 'false');";
+            c.ExecuteNonQuery();
+        }
+        var log = new Log();
+        using var s = new SqlitePreferenceStore(DbPath, log);
+        Assert.Null(s.QuarantinedPath);
+        foreach (var key in new[] { "UserLastLevel", "UserTotalHint", "UserTotalSkip", "PlayerLanguage", "LAST_PROGRESS_AMOUNT", "Odd" })
+            Assert.False(s.HasKey(key), key);
+        Assert.Equal(1, s.GetInt("UserLastLevel", 1));
+        Assert.Equal(0, s.GetInt("PlayerMusic", 1));
+        Assert.Equal("false", s.GetString("FirstTimePlayed"));
+        s.SetInt("UserLastLevel", 4);
+        Assert.Equal(4, s.GetInt("UserLastLevel"));
+    }
+
+    [Fact]
     public void A_corrupt_file_is_moved_aside_and_the_game_starts_from_defaults()
     {
         Directory.CreateDirectory(_dir);

@@ -78,15 +78,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             using var r = read.ExecuteReader();
             while (r.Read())
             {
-                var key = r.GetString(0);
-                object? value = r.GetInt32(1) switch
-                {
-                    TypeInt => (int)r.GetInt64(2),
-                    TypeFloat => (float)r.GetDouble(2),
-                    TypeString => r.GetString(2),
-                    _ => null,
-                };
-                if (value != null) _cache[key] = value;
+                if (ReadRow(r) is var (key, value)) _cache[key] = value;
             }
             return db;
         }
@@ -95,6 +87,33 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             db.Dispose();
             SqliteConnection.ClearAllPools();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// One stored row, or null for a row no build of the game writes (a NULL, an unknown type, a value not of
+    /// its type, an integer beyond 32 bits): it reads as absent, so the game takes its default, and the row stays until overwritten.
+    /// </summary>
+    private static (string, object)? ReadRow(SqliteDataReader r)
+    {
+        if (r.IsDBNull(0) || r.IsDBNull(1) || r.IsDBNull(2)) return null;
+        try
+        {
+            var key = r.GetString(0);
+            // What SQLite holds in the cell, so a text written under the integer type is no 0.
+            var held = r.GetFieldType(2);
+            object? value = r.GetInt64(1) switch
+            {
+                TypeInt when held == typeof(long) => r.GetInt64(2) is var l && l is >= int.MinValue and <= int.MaxValue ? (int)l : null,
+                TypeFloat when held == typeof(double) || held == typeof(long) => (float)r.GetDouble(2),
+                TypeString when held == typeof(string) => r.GetString(2),
+                _ => null,
+            };
+            return value == null ? null : (key, value);
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+        {
+            return null;
         }
     }
 

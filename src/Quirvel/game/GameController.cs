@@ -80,6 +80,9 @@ public sealed partial class GameController : Behaviour
     private int _loadCount;
     // Whether the counts came from the store (an override must not be written over them at start-up).
     private bool _hintFromStore = true, _skipFromStore = true;
+    // While set, a load raises the newest level in memory only: the start-up load of a developer's level, or
+    // of the nearest level to a stored one that has no template, leaves the stored progress as it is.
+    private bool _keepStoredLevel;
 
     private IAnalytics? Analytics => World.GetService<IAnalytics>();
     private IAttribution? Attribution => World.GetService<IAttribution>();
@@ -116,10 +119,16 @@ public sealed partial class GameController : Behaviour
             if (overrides.Skips is { } s) { CustomSkip = true; customSkipCount = s; }
         }
 
-        LoadLevel(CustomLevel ? customLevelNumberForUs : World.Prefs.GetInt("UserLastLevel", 1));
+        int stored = World.Prefs.GetInt("UserLastLevel", 1);
+        int start = CustomLevel ? customLevelNumberForUs : NearestLevel(stored);
+        // The stored progress, as far as the templates go, is the newest level reached in memory.
+        if (CustomLevel) UserLastLevel = NearestLevel(stored);
+        _keepStoredLevel = CustomLevel || start != stored;
+        LoadLevel(start);
+        _keepStoredLevel = false;
 
-        HintCount = CustomHint ? customHintNumberForUs : World.Prefs.GetInt("UserTotalHint", 1);
-        SkipCount = CustomSkip ? customSkipCount : World.Prefs.GetInt("UserTotalSkip", 0);
+        HintCount = Math.Max(0, CustomHint ? customHintNumberForUs : World.Prefs.GetInt("UserTotalHint", 1));
+        SkipCount = Math.Max(0, CustomSkip ? customSkipCount : World.Prefs.GetInt("UserTotalSkip", 0));
         _hintFromStore = !CustomHint;
         _skipFromStore = !CustomSkip;
 
@@ -219,7 +228,7 @@ public sealed partial class GameController : Behaviour
         if (UserLastLevel < LevelNo)
         {
             UserLastLevel = LevelNo;
-            World.Prefs.SetInt("UserLastLevel", LevelNo);
+            if (!_keepStoredLevel) World.Prefs.SetInt("UserLastLevel", LevelNo);
         }
 
         UpdateAllTextFontTypes();
@@ -229,6 +238,30 @@ public sealed partial class GameController : Behaviour
         if (Config.LevelLoadTokens.TryGetValue(LevelNo, out var token) && !string.IsNullOrEmpty(token))
             Attribution?.TrackEvent(token);
     }
+
+    /// <summary>
+    /// The level with a template nearest to <paramref name="n"/> (the lower of two as near), or n when it has
+    /// one: a stored level from beyond the built ones (or below 1) still starts a level.
+    /// </summary>
+    private int NearestLevel(int n)
+    {
+        if (World.Resources.Exists($"{LevelFolder}/{n}")) return n;
+        int best = n;
+        long bestDistance = long.MaxValue;
+        var prefix = LevelFolder + "/";
+        foreach (var path in World.Resources.Paths)
+        {
+            if (!path.StartsWith(prefix, StringComparison.Ordinal)
+                || !int.TryParse(path.AsSpan(prefix.Length), System.Globalization.NumberStyles.None,
+                    System.Globalization.CultureInfo.InvariantCulture, out int level)) continue;
+            long d = Math.Abs((long)level - n);
+            if (d < bestDistance || (d == bestDistance && level < best)) { best = level; bestDistance = d; }
+        }
+        return best;
+    }
+
+    /// <summary>A count (below zero it is none) plus more, held between 0 and the largest count: it never wraps.</summary>
+    public static int AddCount(int count, int more) => (int)Math.Clamp((long)Math.Max(0, count) + more, 0, int.MaxValue);
 
     /// <summary>The level on screen: the first level record under the play area, in child order.</summary>
     internal LevelManager? CurrentLevelManager()
@@ -456,6 +489,7 @@ public sealed partial class GameController : Behaviour
 
     public void UpdateHintCounter()
     {
+        HintCount = Math.Max(0, HintCount);
         if (_hintFromStore) World.Prefs.SetInt("UserTotalHint", HintCount);
         var text = HintCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         HintCounter.Text = text;
@@ -465,6 +499,7 @@ public sealed partial class GameController : Behaviour
 
     public void UpdateSkipCounter()
     {
+        SkipCount = Math.Max(0, SkipCount);
         if (_skipFromStore) World.Prefs.SetInt("UserTotalSkip", SkipCount);
         SkipCounter.Text = SkipCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -54,8 +54,9 @@ internal sealed class RandomPlayer
 
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("UserLastLevel", level);
-        prefs.SetInt("UserTotalHint", _rng.Next(0, 4));
-        prefs.SetInt("UserTotalSkip", _rng.Next(0, 2));
+        // Now and then a count no build writes, to meet the rewards with it.
+        prefs.SetInt("UserTotalHint", _rng.Next(8) switch { 0 => int.MaxValue, 1 => -5, var n => n % 4 });
+        prefs.SetInt("UserTotalSkip", _rng.Next(8) switch { 0 => int.MaxValue, 1 => -5, var n => n % 2 });
         var (w, h) = Screens[_rng.Next(Screens.Length)];
         var adverts = new LocalAdvertOptions
         {

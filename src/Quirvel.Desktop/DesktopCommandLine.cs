@@ -10,7 +10,7 @@ public static class DesktopCommandLine
 {
     /// <summary>
     /// Parses the arguments. Returns the options, or null when the program should end now: after
-    /// printing help (exit code 0) or the errors (exit code 1).
+    /// printing help (exit code 0) or the errors (exit code 1; 2 for an empty path).
     /// </summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out int exitCode, TextWriter? output = null, TextWriter? error = null)
     {
@@ -56,9 +56,20 @@ public static class DesktopCommandLine
             screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, demo, panel,
         };
 
+        var config = new InvocationConfiguration();
+        if (output != null) config.Output = output;
+        if (error != null) config.Error = error;
+
         DesktopOptions? parsed = null;
         root.SetAction(r =>
         {
+            // An empty path names no place at all: said in one line, before anything is opened.
+            foreach (var path in new[] { prefs, data, screenshot })
+            {
+                if (r.GetResult(path) == null || !string.IsNullOrWhiteSpace(r.GetValue(path))) continue;
+                config.Error.WriteLine($"{path.Name} takes a path, and it was empty.");
+                return 2;
+            }
             var (w, h) = r.GetValue(screen);
             parsed = new DesktopOptions
             {
@@ -82,9 +93,6 @@ public static class DesktopCommandLine
             return 0;
         });
 
-        var config = new InvocationConfiguration();
-        if (output != null) config.Output = output;
-        if (error != null) config.Error = error;
         exitCode = root.Parse(args).Invoke(config);
         return exitCode == 0 ? parsed : null;
     }

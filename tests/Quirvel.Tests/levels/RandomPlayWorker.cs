@@ -11,7 +11,7 @@ internal static class RandomPlayWorker
     public const string Verb = "random-play";
     private const string StartTag = "random-play-start", ResultTag = "random-play-result";
 
-    public static int Main(string[] args)
+    public static int Run(string[] args)
     {
         if (args.Length != 4 || args[0] != Verb)
         {

@@ -300,7 +300,7 @@ internal sealed class RandomPlayer
     {
         int n = 2 + _rng.Next(2);
         _doing = $"{n} fingers held";
-        for (int f = 0; f < n; f++) World.Input.Enqueue(new PointerSample(f, _fingers[f] = SomePoint(), TouchPhase.Began));
+        for (int f = 0; f < n; f++) Send(f, SomePoint(), TouchPhase.Began);
         Frame();
         int hold = 30 + _rng.Next(400);
         for (int i = 0; i < hold; i++)
@@ -308,11 +308,11 @@ internal sealed class RandomPlayer
             if (_rng.Next(10) == 0)
             {
                 int f = _rng.Next(n);
-                World.Input.Enqueue(new PointerSample(f, _fingers[f] = Near(_fingers[f], 30), TouchPhase.Moved));
+                Send(f, Near(_fingers[f], 30), TouchPhase.Moved);
             }
             Frame();
         }
-        for (int f = 0; f < n; f++) World.Input.Enqueue(new PointerSample(f, _fingers[f], TouchPhase.Ended));
+        for (int f = 0; f < n; f++) Send(f, _fingers[f], TouchPhase.Ended);
         Frame();
     }
 
@@ -329,12 +329,12 @@ internal sealed class RandomPlayer
             float r = r0 + (r1 - r0) * k, a = a0 + turn * k;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
             var phase = i == 0 ? TouchPhase.Began : TouchPhase.Moved;
-            World.Input.Enqueue(new PointerSample(0, _fingers[0] = centre + d, phase));
-            World.Input.Enqueue(new PointerSample(1, _fingers[1] = centre - d, phase));
+            Send(0, centre + d, phase);
+            Send(1, centre - d, phase);
             Frame();
         }
-        World.Input.Enqueue(new PointerSample(0, _fingers[0], TouchPhase.Ended));
-        World.Input.Enqueue(new PointerSample(1, _fingers[1], TouchPhase.Ended));
+        Send(0, _fingers[0], TouchPhase.Ended);
+        Send(1, _fingers[1], TouchPhase.Ended);
         Frame();
     }
 
@@ -379,23 +379,29 @@ internal sealed class RandomPlayer
 
     private readonly Vector2[] _fingers = new Vector2[InputState.MaxFingers];
 
+    /// <summary>Queues what a finger reports, on the screen: a finger cannot touch beyond the glass.</summary>
+    private void Send(int finger, Vector2 at, TouchPhase phase)
+    {
+        at = Vector2.Clamp(at, Vector2.Zero, new Vector2(World.Screen.Width - 1, World.Screen.Height - 1));
+        _fingers[finger] = at;
+        World.Input.Enqueue(new PointerSample(finger, at, phase));
+    }
+
     private void Down(Vector2 at, int finger)
     {
-        _fingers[finger] = at;
-        World.Input.Enqueue(new PointerSample(finger, at, TouchPhase.Began));
+        Send(finger, at, TouchPhase.Began);
         Frame();
     }
 
     private void Move(Vector2 to, int finger)
     {
-        _fingers[finger] = to;
-        World.Input.Enqueue(new PointerSample(finger, to, TouchPhase.Moved));
+        Send(finger, to, TouchPhase.Moved);
         Frame();
     }
 
     private void Up(int finger)
     {
-        World.Input.Enqueue(new PointerSample(finger, _fingers[finger], TouchPhase.Ended));
+        Send(finger, _fingers[finger], TouchPhase.Ended);
         Frame();
     }
 
@@ -481,10 +487,11 @@ internal sealed class RandomPlayer
                 if (_loaded != before && !_won && LevelUncovered()) { _doing = "on a fresh level"; return; }
                 continue;
             }
-            if (elsewhere && Hub.LevelsBG.ActiveSelf) { PickFromMenu(); continue; }
-
             var buttons = ReachableButtons(outsideLevelOnly: true);
-            var closer = Closers.Select(n => buttons.FirstOrDefault(b => b.GameObject.Name == n)).FirstOrDefault(b => b != null);
+            var closer = Closers.Select(n => buttons.FirstOrDefault(b => b.GameObject.Name == n && !IsBelow(b.GameObject, Hub.LevelsBG)))
+                .FirstOrDefault(b => b != null);
+            // The menu leads on to the level, unless something that closes sits over it.
+            if (elsewhere && Hub.LevelsBG.ActiveSelf && (closer == null || Reaches(Hub.MenuPanel))) { PickFromMenu(); continue; }
             if (closer != null) { Tap(TapPoint(closer.GameObject)); continue; }
             // An open list closes when one of its rows is picked.
             var row = buttons.FirstOrDefault(b => b.Transform.Parent?.Parent?.Parent?.GameObject.Name == "Dropdown List");
@@ -522,7 +529,7 @@ internal sealed class RandomPlayer
     {
         bool any = false;
         for (int f = 0; f < InputState.MaxFingers; f++)
-            if (World.Input.IsFingerDown(f)) { World.Input.Enqueue(new PointerSample(f, _fingers[f], TouchPhase.Ended)); any = true; }
+            if (World.Input.IsFingerDown(f)) { Send(f, _fingers[f], TouchPhase.Ended); any = true; }
         if (any) Frame();
     }
 }

@@ -7,7 +7,8 @@ namespace Quirvel.Engine;
 /// when the call returns, so a killed process loses nothing (the system holds the pages); only a power
 /// loss or a system crash can lose the last writes, and never corrupt the file. A full sync on every
 /// write cost milliseconds on the frame for that. Values are cached in memory; reads never touch the
-/// disk. A file that cannot be opened is renamed aside (never deleted) and the game starts from defaults.
+/// disk. Only a damaged database is renamed aside (never deleted); what else can be wrong with the file
+/// is told at the constructor.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {

@@ -160,13 +160,13 @@ public sealed partial class GameController
 
     public void GiveHintToUser(int howManyHints)
     {
-        HintCount += howManyHints;
+        HintCount = AddCount(HintCount, howManyHints);
         UpdateHintCounter();
     }
 
     public void GiveSkipToUser(int howManySkips)
     {
-        SkipCount += howManySkips;
+        SkipCount = AddCount(SkipCount, howManySkips);
         UpdateSkipCounter();
     }
 

@@ -35,6 +35,18 @@ public sealed class LevelLayoutTests : IClassFixture<SharedFitter>
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>Shrunk or moved for the short play area, a level still plays to its win there.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_win_plays_on_the_wide_screen(int level)
+    {
+        var win = LevelWins.For(level) ?? throw new InvalidOperationException($"Level{level}Tests has no PlayWin.");
+        var g = LevelPlayer.Open(level, 1200, 1600, SystemLanguage.German);
+        win(g);
+        g.WaitForSuccessPanel();
+        Assert.Equal(1, g.PassedEvents(level));
+    }
+
     private IEnumerable<string> Faults(int level, int width, int height, SystemLanguage language)
     {
         var g = LevelPlayer.Open(level, width, height, language);

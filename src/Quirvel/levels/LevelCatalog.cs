@@ -36,5 +36,9 @@ public static partial class LevelCatalog
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
+        yield return ("64", w => Level64Template.Build(w));
+        yield return ("70", w => Level70Template.Build(w));
+        yield return ("74", w => Level74Template.Build(w));
+        yield return ("79", w => Level79Template.Build(w));
     }
 }

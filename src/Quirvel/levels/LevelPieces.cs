@@ -35,6 +35,31 @@ internal static class LevelPieces
         return label;
     }
 
+    /// <summary>
+    /// Keeps an object placed at <paramref name="y"/> on the reference play area that far above the bottom
+    /// edge, so that answers stay clear of the question on a short play area and low on a tall one.
+    /// </summary>
+    public static T HeldToBottom<T>(T c) where T : Component
+    {
+        var t = c.Transform;
+        var at = t.LocalPosition;
+        t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 0);
+        t.AnchoredPosition = new Vector2(at.X, at.Y + LevelKit.PlayHeight / 2);
+        return c;
+    }
+
+    /// <summary>
+    /// Shrinks a level's scene on the wide screens (height under 1.5 widths), whose short play area would
+    /// otherwise push it into the question, for levels whose own rules lay nothing out.
+    /// </summary>
+    public static RatioOptimizer ScaledOnWideScreens(GameObject root, Transform content, float factor = 0.75f)
+    {
+        var fit = root.AddComponent<RatioOptimizer>();
+        fit.content = content;
+        fit.ipad = factor;
+        return fit;
+    }
+
     /// <summary>Texts of digits and signs read left to right in every language, Arabic included.</summary>
     public static TextLabel KeepLeftToRight(TextLabel text)
     {

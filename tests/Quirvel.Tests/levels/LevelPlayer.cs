@@ -38,6 +38,25 @@ internal static class LevelPlayer
 
     public static void DragOnto(GameHarness g, GameObject item, GameObject target) => DragTo(g, item, GameHarness.Center(target));
 
+    /// <summary>Steps the level's number picker to <paramref name="number"/> with its arrows and presses OK.</summary>
+    public static void PickNumber(GameHarness g, int number)
+    {
+        var picker = g.FindInLevel("Picker").GetComponent<NumberPicker>()!;
+        var up = GameHarness.FindBelow(picker.Transform, "Up")!;
+        var down = GameHarness.FindBelow(picker.Transform, "Down")!;
+        while (picker.Num < number) g.Pointer.Tap(up);
+        while (picker.Num > number) g.Pointer.Tap(down);
+        g.Pointer.Tap(GameHarness.FindBelow(picker.Transform, "OK")!);
+    }
+
+    /// <summary>Types into the level's answer box and presses its OK.</summary>
+    public static void TypeAnswer(GameHarness g, string text)
+    {
+        var box = g.FindInLevel("AnswerBox").Transform;
+        TypeInto(g, GameHarness.FindBelow(box, "Field")!, text);
+        g.Pointer.Tap(GameHarness.FindBelow(box, "OK")!);
+    }
+
     /// <summary>Marks the hub put on an object that are still there.</summary>
     public static int Marks(GameObject on, string name) =>
         on.Transform.Children.Count(c => c.GameObject.Name == name && !c.GameObject.IsDestroyed);

@@ -39,6 +39,13 @@ public static partial class LevelCatalog
         yield return ("64", w => Level64Template.Build(w));
         yield return ("70", w => Level70Template.Build(w));
         yield return ("74", w => Level74Template.Build(w));
+        yield return ("65", w => Level65Template.Build(w));
+        yield return ("66", w => Level66Template.Build(w));
+        yield return ("70", w => Level70Template.Build(w));
+        yield return ("72", w => Level72Template.Build(w));
+        yield return ("73", w => Level73Template.Build(w));
+        yield return ("74", w => Level74Template.Build(w));
+        yield return ("78", w => Level78Template.Build(w));
         yield return ("79", w => Level79Template.Build(w));
     }
 }

@@ -60,6 +60,20 @@ internal static class LevelPieces
         return fit;
     }
 
+    /// <summary>
+    /// A level's own hint button, gold with a bulb and a key like the hub's, in the bottom-left corner of
+    /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits.
+    /// </summary>
+    public static Button OwnHintButton(Transform area)
+    {
+        var button = UiKit.Button(area, "HintButton", Vector2.Zero, new Vector2(200, 130), UiStyle.Gold, null, out _);
+        button.Transform.AnchorMin = button.Transform.AnchorMax = Vector2.Zero;
+        button.Transform.AnchoredPosition = new Vector2(140, 95);
+        UiKit.Emoji(button.Transform, "Bulb", "lightbulb", new Vector2(-40, 0), 80, raycast: false);
+        UiKit.Emoji(button.Transform, "KeyIcon", "key", new Vector2(48, 0), 62, raycast: false);
+        return button;
+    }
+
     /// <summary>Texts of digits and signs read left to right in every language, Arabic included.</summary>
     public static TextLabel KeepLeftToRight(TextLabel text)
     {

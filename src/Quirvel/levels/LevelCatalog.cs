@@ -40,15 +40,17 @@ public static partial class LevelCatalog
         yield return ("15", w => Level15Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
         yield return ("64", w => Level64Template.Build(w));
-        yield return ("70", w => Level70Template.Build(w));
-        yield return ("74", w => Level74Template.Build(w));
         yield return ("65", w => Level65Template.Build(w));
         yield return ("66", w => Level66Template.Build(w));
+        yield return ("67", w => Level67Template.Build(w));
+        yield return ("68", w => Level68Template.Build(w));
+        yield return ("69", w => Level69Template.Build(w));
         yield return ("70", w => Level70Template.Build(w));
         yield return ("72", w => Level72Template.Build(w));
         yield return ("73", w => Level73Template.Build(w));
         yield return ("74", w => Level74Template.Build(w));
         yield return ("78", w => Level78Template.Build(w));
         yield return ("79", w => Level79Template.Build(w));
+        yield return ("94", w => Level94Template.Build(w));
     }
 }

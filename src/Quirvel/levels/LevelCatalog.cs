@@ -46,11 +46,16 @@ public static partial class LevelCatalog
         yield return ("68", w => Level68Template.Build(w));
         yield return ("69", w => Level69Template.Build(w));
         yield return ("70", w => Level70Template.Build(w));
+        yield return ("71", w => Level71Template.Build(w));
         yield return ("72", w => Level72Template.Build(w));
         yield return ("73", w => Level73Template.Build(w));
         yield return ("74", w => Level74Template.Build(w));
+        yield return ("75", w => Level75Template.Build(w));
+        yield return ("76", w => Level76Template.Build(w));
+        yield return ("77", w => Level77Template.Build(w));
         yield return ("78", w => Level78Template.Build(w));
         yield return ("79", w => Level79Template.Build(w));
+        yield return ("80", w => Level80Template.Build(w));
         yield return ("94", w => Level94Template.Build(w));
     }
 }

@@ -36,5 +36,8 @@ public static partial class LevelCatalog
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
+        yield return ("44", w => Level44Template.Build(w));
+        yield return ("56", w => Level56Template.Build(w));
+        yield return ("90", w => Level90Template.Build(w));
     }
 }

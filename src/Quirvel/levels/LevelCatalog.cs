@@ -36,8 +36,15 @@ public static partial class LevelCatalog
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
+        yield return ("42", w => Level42Template.Build(w));
+        yield return ("43", w => Level43Template.Build(w));
         yield return ("44", w => Level44Template.Build(w));
+        yield return ("45", w => Level45Template.Build(w));
+        yield return ("48", w => Level48Template.Build(w));
+        yield return ("52", w => Level52Template.Build(w));
+        yield return ("54", w => Level54Template.Build(w));
         yield return ("56", w => Level56Template.Build(w));
+        yield return ("59", w => Level59Template.Build(w));
         yield return ("90", w => Level90Template.Build(w));
     }
 }

@@ -41,4 +41,35 @@ internal static class LevelPieces
         text.GameObject.Tag = "NO_RTL_TEXT";
         return text;
     }
+
+    /// <summary>Where the number picker's CLEAR button sits, from the picker's middle; level 52 hides rings under it.</summary>
+    public static readonly Vector2 PickerClearAt = new(-170, -90);
+
+    /// <summary>
+    /// A number picker for <paramref name="answer"/>: the number between a down and an up arrow, and below them
+    /// CLEAR and OK. The picker judges the answer itself.
+    /// </summary>
+    public static NumberPicker NumberPicker(Transform parent, int answer, Vector2 at)
+    {
+        var node = UiKit.Node(parent, "NumberPicker", at, new Vector2(860, 360));
+        var box = LevelKit.Shape(node.Transform, "NumberBox", UiStyle.RoundedButton, new Vector2(0, 80), new Vector2(280, 150), UiStyle.Panel);
+        LevelKit.Shape(box.Transform, "Edge", UiStyle.RoundedButton, Vector2.Zero, new Vector2(280, 150), UiStyle.Secondary);
+        LevelKit.Shape(box.Transform, "Inside", UiStyle.RoundedButton, Vector2.Zero, new Vector2(264, 134), UiStyle.Panel);
+        var text = KeepLeftToRight(UiKit.Text(box.Transform, "Num", "0", Vector2.Zero, new Vector2(240, 130), 96, UiStyle.Ink));
+        text.AutoSize = false;
+
+        var picker = node.AddComponent<NumberPicker>();
+        picker.Answer = answer;
+        picker.NumText = text;
+        picker.click = parent.GameObject.World.Resources.Load<AudioClip>(GameSounds.Tap);
+        picker.NumDown = UiKit.IconButton(node.Transform, "NumDown", "arrowdown", new Vector2(-250, 80), 150, UiStyle.Secondary);
+        picker.NumUP = UiKit.IconButton(node.Transform, "NumUp", "arrowup", new Vector2(250, 80), 150, UiStyle.Secondary);
+        picker.CLR = LevelKit.TextButton(node.Transform, "CLR", "CLEAR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent);
+        picker.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive);
+        picker.NumDown.OnClick.Add(picker, static p => p.Down());
+        picker.NumUP.OnClick.Add(picker, static p => p.Up());
+        picker.CLR.OnClick.Add(picker, static p => p.Reset());
+        picker.OK.OnClick.Add(picker, static p => p.Submit());
+        return picker;
+    }
 }

@@ -85,4 +85,19 @@ internal static class LevelPlayer
         g.Pointer.Up(1, step: false);
         g.Pointer.Up(0);
     }
+
+    /// <summary>Sets the level's number picker to <paramref name="n"/> from where it stands, by its arrows.</summary>
+    public static void PickNumber(GameHarness g, int n)
+    {
+        var picker = g.FindInLevel("NumberPicker").GetComponent<NumberPicker>()!;
+        while (picker.Num < n) g.Pointer.Tap(g.FindInLevel("NumUp"));
+        while (picker.Num > n) g.Pointer.Tap(g.FindInLevel("NumDown"));
+    }
+
+    /// <summary>Picks a number and presses OK.</summary>
+    public static void Answer(GameHarness g, int n)
+    {
+        PickNumber(g, n);
+        g.Pointer.Tap(g.FindInLevel("OK"));
+    }
 }

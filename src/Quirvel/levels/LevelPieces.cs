@@ -72,4 +72,31 @@ internal static class LevelPieces
         picker.OK.OnClick.Add(picker, static p => p.Submit());
         return picker;
     }
+
+    /// <summary>
+    /// A question written in one language, its verb on a tile of its own that can be dragged, on the line
+    /// before the rest or after it. Both texts are that language's already; the node starts hidden, as a
+    /// language object. Returns the node; the tile is its child named <paramref name="tileName"/>.
+    /// </summary>
+    public static GameObject WordTileQuestion(Transform root, string name, string tileName, string word, string rest, bool wordLast,
+        out GameObject tile)
+    {
+        var node = UiKit.Node(root, name, Vector2.Zero, new Vector2(LevelKit.QuestionWidth, 260));
+        node.Transform.AnchorMin = node.Transform.AnchorMax = new Vector2(0.5f, 1);
+        node.Transform.AnchoredPosition = new Vector2(0, LevelKit.QuestionY - LevelKit.PlayHeight / 2);
+
+        var line = UiKit.Text(node.Transform, "Rest", rest, new Vector2(0, wordLast ? 60 : -65), new Vector2(LevelKit.QuestionWidth, 110),
+            UiStyle.TitleSize, UiStyle.Ink);
+        line.GameObject.Tag = UiKit.UntranslatedTag;
+
+        var box = LevelKit.Shape(node.Transform, tileName, UiStyle.RoundedButton, new Vector2(0, wordLast ? -65 : 60), new Vector2(340, 116),
+            UiStyle.Accent, raycast: true);
+        var label = UiKit.Text(box.Transform, "Word", word, Vector2.Zero, new Vector2(310, 100), UiStyle.TitleSize, UiStyle.BarText);
+        label.GameObject.Tag = UiKit.UntranslatedTag;
+        Contact(box.GameObject);
+        tile = box.GameObject;
+
+        node.SetActive(false);
+        return node;
+    }
 }

@@ -44,7 +44,7 @@ public static class Level45Template
         var number = LevelKit.Area(root.Transform, "LevelNumber", Vector2.Zero, new Vector2(110, 120));
         var digits = BarText(number.Transform, "45", Vector2.Zero, TextAlignment.Center);
         digits.Transform.SizeDelta = new Vector2(110, 120);
-        number.Transform.LocalPosition = new Vector3(Seam + 55, 0, 0);
+        number.Transform.LocalPosition = new Vector3(Seam + 42, 0, 0);
         level.LevelNumber = number.Transform;
         var drag = LevelPieces.Draggable(number.GameObject);
         drag.FunctionOnPointerUp.Add(level, static l => l.CheckLevel());

@@ -7,7 +7,7 @@ namespace Quirvel;
 public static class Level54Template
 {
     public const int Answer = 40, Rows = 4, Columns = 5;
-    public const float Cell = 140, Line = 12;
+    public const float Cell = 130, Line = 12;
 
     public static GameObject Build(World world)
     {
@@ -15,7 +15,7 @@ public static class Level54Template
         LevelPieces.Question(root.Transform, "How many squares are there?");
 
         var size = new Vector2(Columns * Cell + Line, Rows * Cell + Line);
-        var grid = LevelKit.Shape(root.Transform, "Grid", UiStyle.Plain, new Vector2(0, 90), size, UiStyle.Ink);
+        var grid = LevelKit.Shape(root.Transform, "Grid", UiStyle.Plain, new Vector2(0, 30), size, UiStyle.Ink);
         for (int r = 0; r < Rows; r++)
         for (int c = 0; c < Columns; c++)
         {

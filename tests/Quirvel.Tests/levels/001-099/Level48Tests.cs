@@ -31,7 +31,7 @@ public class Level48Tests
         Assert.False(g.FindInLevel("TheNum").ActiveSelf);
         Assert.True(g.FindInLevel("SplitNum1").ActiveSelf && g.FindInLevel("SplitNum2").ActiveSelf);
         Assert.True(RealLevels.Finishing(g));
-        Assert.Empty(g.Level.GetComponentsInChildren<Transform>().Where(t => t.GameObject.Name == "Tick(Clone)"));
+        Assert.Null(g.World.Find("Tick(Clone)"));
         g.WaitForSuccessPanel();
         Assert.Equal(1, g.PassedEvents(48));
     }

@@ -42,7 +42,7 @@ public static class Level46Template
         LevelKit.Collider(goal.GameObject);
         level.truckTarget = goal.GameObject;
 
-        var truck = LevelKit.Item(t, "Truck", "truck", new Vector2(-300, StreetY + 90), 260, raycast: false);
+        var truck = UiKit.Picture(t, "Truck", LevelKit.Picture("truck-nowheel"), new Vector2(-300, StreetY + 90), new Vector2(260, 260));
         truck.Transform.LocalScale = new Vector3(1, -1, 1);
         LevelPieces.Contact(truck.GameObject);
         // The load bed only, so the truck's box stays clear of the wheel's slot by the cab.
@@ -52,14 +52,14 @@ public static class Level46Template
         level.truck = truck.GameObject;
         level.repairedSprite = UiStyle.Emoji("truck");
         // The front wheel, by the cab: up in the air while the truck lies on its back.
-        level.wheelTruckTarget = UiKit.Node(truck.Transform, "WheelSpot", new Vector2(-70, -75), new Vector2(70, 70));
+        level.wheelTruckTarget = UiKit.Node(truck.Transform, "WheelSpot", new Vector2(-65, -94), new Vector2(70, 70));
 
-        var slot = UiKit.Node(t, "WheelSlot", new Vector2(-370, StreetY + 165), new Vector2(140, 140));
+        var slot = UiKit.Node(t, "WheelSlot", new Vector2(-365, StreetY + 184), new Vector2(140, 140));
         level.truckTargetCollider = LevelPieces.Contact(slot);
 
         level.wheelDropTarget = UiKit.Node(t, "WheelDropTarget", new Vector2(60, StreetY + 50), new Vector2(100, 100));
 
-        var wheel = LevelKit.Item(middle.Transform, "Wheel", "tire", new Vector2(0, -10), 110);
+        var wheel = LevelKit.Item(middle.Transform, "Wheel", "tire", new Vector2(0, -10), 90);
         wheel.GameObject.SetActive(false);
         var drag = LevelPieces.Draggable(wheel.GameObject);
         drag.FunctionOnPointerUp.Add(level, static l => l.SnapWheelToTruckRoutine());

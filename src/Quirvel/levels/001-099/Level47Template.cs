@@ -52,7 +52,8 @@ public static class Level47Template
         // Last, so they are drawn over everything and can be taken from anywhere.
         foreach (var (name, x, y) in new[] { ("Cloud1", -230f, 250f), ("Cloud2", 230f, 290f) })
         {
-            var cloud = LevelKit.Item(t, name, "raincloud", new Vector2(x, y), 280);
+            var cloud = LevelKit.Item(t, name, "cloud", new Vector2(x, y), 280);
+            cloud.Color = new Color(0.75f, 0.78f, 0.85f, 1);
             var drag = LevelPieces.Draggable(cloud.GameObject);
             drag.isDraggable = false;
             drag.FunctionOnPointerUp.Add(level, static (l, c) => l.MakeCloudsGone(c), cloud.GameObject);

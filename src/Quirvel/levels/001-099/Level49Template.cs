@@ -48,8 +48,7 @@ public static class Level49Template
         level.Spawner = Edge(root.Transform, "Spawner", top: true);
         level.Target = Edge(root.Transform, "Target", top: false);
 
-        var asteroid = LevelKit.Item(root.Transform, "Asteroid", "comet", Vector2.Zero, 90, raycast: false);
-        asteroid.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        var asteroid = LevelKit.Item(root.Transform, "Asteroid", "rock", Vector2.Zero, 90, raycast: false);
         asteroid.GameObject.SetActive(false);
         level.Asteroid = asteroid.GameObject;
 

@@ -31,13 +31,14 @@ internal sealed class WindowHost : IDisposable
         }
 
         // What can fail for want of files fails before a window opens.
-        Log = new Log(Console.Out);
+        Log = new Log(Console.Out, options.ResolvedLogPath, options.Verbose ? LogLevel.Info : LogLevel.Warning);
         Assets = AssetFolder.Locate();
 
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.FixedFrameTime) flags |= ConfigFlags.VSyncHint;
         DisplayCheck.EnsureDisplay();
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's own notes only with --verbose: what a player needs to know, the game says in its own words.
+        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(flags);
         InitWindow(540, 960, options.Title);
         if (!IsWindowReady())
@@ -50,6 +51,7 @@ internal sealed class WindowHost : IDisposable
         int refresh = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(options.FixedFrameTime ? 0 : refresh > 0 ? refresh : 60);
 
+        if (!options.Verbose) NativeAudioNotes.Silence();
         Audio = new RaylibAudioBackend(Assets, Log);
         _prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, Log);
         World = new World(new WorldOptions
@@ -72,6 +74,7 @@ internal sealed class WindowHost : IDisposable
         _blit = new ScreenBlit();
         Overlay = new WindowOverlay(Shapes, Texts);
         Input = new DesktopInput(World);
+        Input.ListenToWindow();
         World.Draw = Renderer.DrawHook;
 
         _stepper = new FrameStepper(World.Time.StepsPerSecond);

@@ -65,7 +65,11 @@ internal sealed class SceneRenderer : IDisposable
         _maskDepth = 0;
         _pictures.Flush();
         var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) DrawNode(roots[i]);
+        for (int i = 0; i < roots.Count; i++) DrawNode(roots[i], inOverlay: false);
+        // Open lists and pop-ups last, over everything and unclipped by the masks above them: the order
+        // the pointer's hit test takes them in, so what takes a click is what is seen there.
+        if (world.Events.OverlayCount > 0)
+            for (int i = 0; i < roots.Count; i++) DrawOverlaysIn(roots[i]);
         if (_maskDepth > 0) { EndScissorMode(); _maskDepth = 0; }
         EndBlendMode();
         EndTextureMode();
@@ -73,10 +77,12 @@ internal sealed class SceneRenderer : IDisposable
         if (_frame % 300 == 0) _texts.Sweep(_frame);
     }
 
-    private void DrawNode(Transform t)
+    private void DrawNode(Transform t, bool inOverlay)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
+        // Drawn in the overlay pass; overlays inside an overlay are just its content.
+        if (!inOverlay && InterfaceEvents.IsOverlay(go)) return;
 
         bool masks = false;
         var components = go._components;
@@ -92,8 +98,21 @@ internal sealed class SceneRenderer : IDisposable
 
         if (masks) PushMask(t);
         var children = t._children;
-        for (int i = 0; i < children.Count; i++) DrawNode(children[i]);
+        for (int i = 0; i < children.Count; i++) DrawNode(children[i], inOverlay);
         if (masks) PopMask();
+    }
+
+    private void DrawOverlaysIn(Transform t)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        if (InterfaceEvents.IsOverlay(go))
+        {
+            DrawNode(t, inOverlay: true);
+            return;
+        }
+        var children = t._children;
+        for (int i = 0; i < children.Count; i++) DrawOverlaysIn(children[i]);
     }
 
     // ---- images ------------------------------------------------------------------------

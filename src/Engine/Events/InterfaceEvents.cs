@@ -89,6 +89,9 @@ public sealed partial class InterfaceEvents
     /// <summary>The tree changed. Hit tests walk the live tree, so there is nothing cached to drop.</summary>
     internal void HierarchyChanged() { }
 
+    /// <summary>How many <see cref="DrawOnTop"/> objects are enabled: the renderer's overlay pass runs only when there are.</summary>
+    internal int OverlayCount => _overlayCount;
+
     internal void OverlayEnabled() => _overlayCount++;
     internal void OverlayDisabled() => _overlayCount--;
 

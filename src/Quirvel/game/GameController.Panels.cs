@@ -92,6 +92,17 @@ public sealed partial class GameController
         HintPanel.Transform.ScaleTo(new Vector3(1, 1, 1), 0.3f).SetEase(Ease.OutBack);
     }
 
+    /// <summary>
+    /// The hint panel's OK: the panel shrinks as every panel does, and the hands it brought go with it,
+    /// also when OK comes before they were up.
+    /// </summary>
+    public void CloseHintPanel()
+    {
+        ClosePanel(HintPanel);
+        CancelInvoke(nameof(HandsOpen));
+        Hands.SetActive(false);
+    }
+
     public void ShowSkipPanel()
     {
         PlaySoundEffect(Tic);

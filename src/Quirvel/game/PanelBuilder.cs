@@ -76,7 +76,7 @@ internal static class PanelBuilder
 
         var ok = UiKit.Button(panel.Transform, "OkButtonHintPanel", new Vector2(0, -475), new Vector2(380, 140), UiStyle.Positive, "OK", out var okText);
         Listed(texts, okText!);
-        ok.OnClick.Add(hub, static h => h.ClosePanel(h.HintPanel));
+        ok.OnClick.Add(hub, static h => h.CloseHintPanel());
 
         hub.HintPanel = panel;
         hub.HintPanelBG = card;
@@ -108,10 +108,10 @@ internal static class PanelBuilder
         var claim = UiKit.Button(panel.Transform, "ClaimButton", new Vector2(-190, -210), new Vector2(340, 130), UiStyle.Gold, "CLAIM", out var claimText);
         Listed(texts, claimText!);
         claimText!.Color = UiStyle.Ink;
-        claim.OnClick.Add(hub, static h => h.ClaimButtonOnClick());
+        claim.OnClick.Add(hub, static h => h.ClaimKeyWithVideo());
         var claim2 = UiKit.Button(panel.Transform, "ClaimButton2", new Vector2(190, -210), new Vector2(340, 130), UiStyle.Accent, "GET IT", out var claim2Text);
         Listed(texts, claim2Text!);
-        claim2.OnClick.Add(hub, static h => h.ClaimButtonOnClick());
+        claim2.OnClick.Add(hub, static h => h.ClaimKeyWithVideo());
         hub.claimButton = claim.GameObject;
         hub.claimButton2 = claim2.GameObject;
 
@@ -141,7 +141,9 @@ internal static class PanelBuilder
     private static void BuildSkipPanel(Transform overlays, GameController hub, TextController texts)
     {
         var size = new Vector2(880, 760);
+        var backdrop = PanelBackdrop.Before(overlays, "SkipPanel");
         var panel = UiKit.Panel(overlays, "SkipPanel", size, "Skip", out var title);
+        backdrop.Panel = panel;
         Listed(texts, title!);
         UiKit.Emoji(panel.Transform, "SkipIcon", "skip", new Vector2(0, 120), 170, raycast: false);
         var price = UiKit.Picture(panel.Transform, "PricePill", UiStyle.RoundedButton, new Vector2(0, -60), new Vector2(260, 110), UiStyle.Gold);
@@ -208,7 +210,9 @@ internal static class PanelBuilder
     private static void BuildPromotionPanel(Transform overlays, GameController hub, TextController texts)
     {
         var size = new Vector2(880, 700);
+        var backdrop = PanelBackdrop.Before(overlays, "PromotionPanel");
         var panel = UiKit.Panel(overlays, "PromotionPanel", size, "COMING SOON...", out var title);
+        backdrop.Panel = panel;
         Listed(texts, title!);
         UiKit.Emoji(panel.Transform, "Rocket", "rocket", new Vector2(0, 90), 170, raycast: false);
         Listed(texts, UiKit.Text(panel.Transform, "Message", "Hi, we’re still working on new levels. Stay tuned for the next update.",

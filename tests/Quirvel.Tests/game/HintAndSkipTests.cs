@@ -69,6 +69,22 @@ public class HintAndSkipTests
     }
 
     [Theory]
+    [InlineData(0.6)]   // the hands are up
+    [InlineData(0.1)]   // OK before the hands came up: they must not come up afterwards
+    public void OK_on_the_hint_panel_takes_its_hands_with_it(double secondsOpen)
+    {
+        var g = Game(hints: 2);
+        g.Tap("HintButton");
+        g.StepSeconds(secondsOpen);
+        g.TapIn(g.Hub.HintPanel, "OkButtonHintPanel");
+        g.StepSeconds(1);
+        Assert.False(g.Hub.Hands.ActiveSelf);
+        Assert.False(g.Hub.BLUR.ActiveSelf);
+        Assert.Equal(0f, g.Hub.HintPanel.Transform.LocalScale.X, 4);
+        Assert.Equal(1, g.Hub.GetCurrentLevel());
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.English, "Two lines[n]of hint", "Two lines\nof hint")]
     [InlineData(SystemLanguage.English, "[n]a[n][n]b", "\na\n\nb")]
     [InlineData(SystemLanguage.Turkish, "  Yes ", null)]                          // trimmed, then translated

@@ -88,4 +88,22 @@ public class Level6Tests
         var g = RealLevels.Start(6, width, height);
         Assert.Equal(scale, g.FindInLevel("Content").Transform.LocalScale.X);
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void The_hint_asks_for_what_the_level_has_both_cables_at_once_in_the_players_language(SystemLanguage language)
+    {
+        var g = RealLevels.Start(6, language: language);
+        g.Hub.GiveHintToUser(1);
+        g.Tap("HintButton");
+        g.StepSeconds(0.5);
+
+        var shown = GameHarness.FindBelow(g.Hub.HintPanel.Transform, "HintText")!.GetComponent<TextLabel>()!.Text;
+        Assert.Equal(Localization.GetEquivalent("Touch the cables at the same time.", language), shown);
+        Assert.DoesNotContain("swipe", shown, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("socket", shown, StringComparison.OrdinalIgnoreCase);
+        if (language != SystemLanguage.English) Assert.NotEqual("Touch the cables at the same time.", shown);
+    }
 }

@@ -56,14 +56,17 @@ public class Level8Tests
         var g = RealLevels.Start(8);
         Assert.False(Voice(g).IsPlaying);
 
+        var level = g.Level.GetComponent<Level8>()!;
         CarryOnto(g, "Ball", "Baby");
         Assert.Equal("emoji/babycry", Picture(g, "Baby"));
         Assert.True(Voice(g).IsPlaying);
         Assert.True(g.FindInLevel("Ball").ActiveSelf);
+        Assert.True(level.isCrying);
 
         CarryOnto(g, "Bottle", "Baby");
         Assert.Equal("pictures/babybottle", Picture(g, "Baby"));
         Assert.False(Voice(g).IsPlaying);
+        Assert.False(level.isCrying);
     }
 
     [Fact]

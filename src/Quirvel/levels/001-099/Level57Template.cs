@@ -21,11 +21,12 @@ public static class Level57Template
 
         var scene = UiKit.Node(root.Transform, "Scene", new Vector2(0, -135), new Vector2(1080, 900));
         var t = scene.Transform;
-        LevelKit.Shape(t, "Bed", UiStyle.RoundedPanel, new Vector2(0, -250), new Vector2(760, 360), UiStyle.Panel);
+        LevelKit.Shape(t, "Bed", UiStyle.RoundedPanel, new Vector2(0, -210), new Vector2(760, 440), Color.FromHex("#F7E3B5"));
+        LevelKit.Shape(t, "Pillow", UiStyle.RoundedPanel, new Vector2(0, 110), new Vector2(420, 150), UiStyle.Panel);
 
-        var baby = LevelKit.Item(t, "Baby", "babycry", new Vector2(0, 130), 300, raycast: false);
+        var baby = UiKit.Picture(t, "Baby", LevelKit.Picture("babycrying"), new Vector2(0, 130), new Vector2(300, 300));
         level.Baby = baby;
-        level.SleepingBaby = UiStyle.Emoji("sleeping");
+        level.SleepingBaby = LevelKit.Picture("babysleeping");
         var voice = baby.GameObject.AddComponent<AudioSource>();
         voice.Clip = world.Resources.Load<AudioClip>("Sounds/Crying");
         voice.Loop = true;

@@ -39,7 +39,7 @@ public class Level57Tests
         Assert.Equal(0, Ticks(baby));
         g.StepSeconds(1.05);
         Assert.False(cry.IsPlaying);
-        Assert.Equal("emoji/sleeping", baby.GetComponent<Image>()!.Sprite!.Path);
+        Assert.Equal("pictures/babysleeping", baby.GetComponent<Image>()!.Sprite!.Path);
         Assert.True(g.FindInLevel("Zzz").GetComponent<Image>()!.Enabled);
         Assert.Equal(1, Ticks(baby));
 

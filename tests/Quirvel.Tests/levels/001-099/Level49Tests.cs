@@ -12,7 +12,8 @@ public class Level49Tests
 
     internal static void PlayWin(GameHarness g)
     {
-        TakeShield(g);
+        TakeShield(g, g.Hub.Language.ToString());
+        g.Host.RunUntil(() => RealLevels.Finishing(g), 16 * 300, "the fifteenth second");
         g.WaitForSuccessPanel();
     }
 

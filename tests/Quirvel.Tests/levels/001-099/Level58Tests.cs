@@ -10,8 +10,7 @@ public class Level58Tests
 
     internal static void PlayWin(GameHarness g)
     {
-        var language = g.Hub.Language;
-        DragOnto(g, Word(g, LanguageObjects.IndexOf(language) >= 0 ? language.ToString() : "English"), g.FindInLevel("HelloText"));
+        DragOnto(g, Word(g, g.Hub.Language.ToString()), g.FindInLevel("HelloText"));
         g.WaitForSuccessPanel();
     }
 

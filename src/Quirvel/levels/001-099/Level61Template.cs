@@ -21,9 +21,9 @@ public static class Level61Template
         lamp.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         level.lamp = lamp;
         level.lampCloseSprite = LevelKit.Picture("lightbulb-off");
-        LevelKit.Shape(t, "Table", UiStyle.RoundedButton, new Vector2(0, -330), new Vector2(700, 50), Color.FromHex("#8B5A2B"));
-        LevelKit.Shape(t, "TableLeg1", UiStyle.Plain, new Vector2(-290, -420), new Vector2(30, 140), Color.FromHex("#8B5A2B"));
-        LevelKit.Shape(t, "TableLeg2", UiStyle.Plain, new Vector2(290, -420), new Vector2(30, 140), Color.FromHex("#8B5A2B"));
+        LevelKit.Shape(t, "Table", UiStyle.RoundedButton, new Vector2(0, -260), new Vector2(700, 50), Color.FromHex("#8B5A2B"));
+        LevelKit.Shape(t, "TableLeg1", UiStyle.Plain, new Vector2(-290, -340), new Vector2(30, 120), Color.FromHex("#8B5A2B"));
+        LevelKit.Shape(t, "TableLeg2", UiStyle.Plain, new Vector2(290, -340), new Vector2(30, 120), Color.FromHex("#8B5A2B"));
         level.tickArea = UiKit.Node(t, "TickArea", new Vector2(0, 90), new Vector2(220, 220));
         return root;
     }

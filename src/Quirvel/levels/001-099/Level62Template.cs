@@ -32,8 +32,8 @@ public static class Level62Template
         foreach (var (name, emoji, x, y, angle, size) in new[]
         {
             ("Pencil2", "pencil", -330f, -110f, 100f, PencilSize), ("Pen", "pen", 330f, -40f, 20f, 200f),
-            ("Ruler", "ruler", -300f, -330f, 0f, 190f), ("Brush", "paintbrush", 320f, -310f, 250f, 190f),
-            ("Pencil3", "pencil", 0f, -360f, 160f, PencilSize),
+            ("Ruler", "ruler", -300f, -290f, 0f, 190f), ("Brush", "paintbrush", 320f, -280f, 250f, 190f),
+            ("Pencil3", "pencil", -20f, -300f, 160f, 200f),
         })
             LevelKit.Item(t, name, emoji, new Vector2(x, y), size, raycast: false).Transform.LocalEulerAngles = new Vector3(0, 0, angle);
 

@@ -4,38 +4,12 @@ namespace Quirvel.Tests.levels;
 
 public class Level52Tests
 {
+    public const int Answer = Level52Template.Answer;
+
     internal static void PlayWin(GameHarness g)
     {
-        Answer(g, 22);
+        LevelPlayer.Answer(g, Answer);
         g.WaitForSuccessPanel();
-    }
-
-    [Fact]
-    public void Win_22_submitted_ticks_and_finishes_once()
-    {
-        var g = Open(52);
-        PickNumber(g, 22);
-        g.Pointer.Tap(g.FindInLevel("OK"));
-        g.Pointer.Tap(g.FindInLevel("OK"));
-        Assert.Equal(1, Ticks(g.FindInLevel("Num")));
-        g.WaitForSuccessPanel();
-        WaitPastFinish(g);
-        Assert.Equal(1, g.PassedEvents(52));
-    }
-
-    [Theory]
-    [InlineData(22 - 1)]
-    [InlineData(22 + 1)]
-    public void Lose_another_number_gets_a_cross_and_the_level_goes_on(int wrong)
-    {
-        var g = Open(52);
-        var level = g.Level;
-        Answer(g, wrong);
-        Assert.Equal(1, Crosses(g.FindInLevel("Num")));
-        WaitPastFinish(g);
-        Assert.Same(level, g.Level);
-        Assert.Equal(0, Restarts(g, 52));
-        Assert.False(RealLevels.Finishing(g));
     }
 
     [Fact]

@@ -76,6 +76,7 @@ internal sealed class WindowHost : IDisposable
         Input = new DesktopInput(World);
         Input.ListenToWindow();
         World.Draw = Renderer.DrawHook;
+        World.SetService<IDrawWarmup>(Renderer.Warmup);
 
         _stepper = new FrameStepper(World.Time.StepsPerSecond);
         _stepSeconds = 1f / World.Time.StepsPerSecond;
@@ -182,6 +183,10 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        // Closing the window is leaving the app, as a phone sees it: what the game keeps on focus loss
+        // and pause (the countdowns' elapsed times) is stored before the store closes.
+        if (_focused) World.SendFocus(false);
+        if (!_minimized) World.SendPause(true);
         World.Draw = null;
         _blit.Dispose();
         _prefs.Dispose();

@@ -99,7 +99,7 @@ public sealed class CommandLineTests
 
         Assert.Null(o);
         Assert.Equal(0, exit);
-        foreach (var name in new[] { "--screen", "--prefs", "--data", "--level", "--hint", "--skip", "--language", "--frames", "--screenshot", "--bench-draw" })
+        foreach (var name in new[] { "--screen", "--prefs", "--data", "--level", "--hint", "--skip", "--language", "--frames", "--screenshot", "--bench-draw", "--bench-start", "--bench-load" })
             Assert.Contains(name, output);
     }
 

@@ -3,9 +3,11 @@ using Microsoft.Data.Sqlite;
 namespace Quirvel.Engine;
 
 /// <summary>
-/// The store on disk: one SQLite file in WAL mode with full syncs, so a write is durable when the call
-/// returns. Values are cached in memory; reads never touch the disk. A file that cannot be opened is
-/// renamed aside (never deleted) and the game starts from defaults.
+/// The store on disk: one SQLite file in WAL mode with synchronous=NORMAL. A write is in the WAL file
+/// when the call returns, so a killed process loses nothing (the system holds the pages); only a power
+/// loss or a system crash can lose the last writes, and never corrupt the file. A full sync on every
+/// write cost milliseconds on the frame for that. Values are cached in memory; reads never touch the
+/// disk. A file that cannot be opened is renamed aside (never deleted) and the game starts from defaults.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -68,7 +70,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             db.Open();
             Exec(db, "PRAGMA journal_mode=WAL;");
-            Exec(db, "PRAGMA synchronous=FULL;");
+            Exec(db, "PRAGMA synchronous=NORMAL;");
             Exec(db, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value BLOB)");
             using var check = db.CreateCommand();
             check.CommandText = "PRAGMA quick_check";

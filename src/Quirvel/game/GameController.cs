@@ -265,6 +265,7 @@ public sealed partial class GameController : Behaviour
 
         Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_PASSED", "Count", 1);
         OpenSuccessPanel(CurrentLevelManager()?.GetSuccessMessage() ?? "");
+        if (World.Resources.Exists($"{LevelFolder}/{CurrentlyActiveLevel + 1}")) WarmUpLevel(CurrentlyActiveLevel + 1);
     }
 
     private void OpenSuccessPanel(string successText)

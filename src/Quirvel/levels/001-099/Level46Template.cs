@@ -26,10 +26,10 @@ public static class Level46Template
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -80), new Vector2(1080, 1000));
         level.content = content;
         var t = content.Transform;
-        LevelKit.Shape(t, "Sky", UiStyle.RoundedPanel, new Vector2(0, 150), new Vector2(1020, 520), Sky);
+        LevelKit.Shape(t, "Sky", UiStyle.RoundedPanel, new Vector2(0, 130), new Vector2(1020, 480), Sky);
 
         GameObject middle = null!;
-        foreach (var (name, x, y, size) in new[] { ("Cloud1", -330f, 260f, 230f), ("Cloud2", 20f, 320f, 260f), ("Cloud3", 340f, 230f, 220f) })
+        foreach (var (name, x, y, size) in new[] { ("Cloud1", -330f, 230f, 230f), ("Cloud2", 20f, 270f, 240f), ("Cloud3", 340f, 210f, 220f) })
         {
             var cloud = LevelKit.Item(t, name, "cloud", new Vector2(x, y), size, raycast: false);
             if (name == "Cloud2") middle = cloud.GameObject;

@@ -27,12 +27,12 @@ public static class Level53Template
         var level = LevelKit.Script<Level53>(root);
         level.Question = LevelPieces.Question(root.Transform, "Collect 5 mice that looks like the picture");
 
-        LevelKit.Shape(root.Transform, "ExampleEdge", UiStyle.RoundedPanel, new Vector2(0, 200), new Vector2(232, 212), UiStyle.Accent);
-        var frame = LevelKit.Shape(root.Transform, "Example", UiStyle.RoundedPanel, new Vector2(0, 200), new Vector2(220, 200), UiStyle.Panel);
+        LevelKit.Shape(root.Transform, "ExampleEdge", UiStyle.RoundedPanel, new Vector2(0, 175), new Vector2(232, 212), UiStyle.Accent);
+        var frame = LevelKit.Shape(root.Transform, "Example", UiStyle.RoundedPanel, new Vector2(0, 175), new Vector2(220, 200), UiStyle.Panel);
         Mouse(frame.Transform, "ExampleMouse", Vector2.Zero, facingLeft: true, level);
         level.tickArea = frame.GameObject;
 
-        var field = UiKit.Node(root.Transform, "Field", new Vector2(0, -240), new Vector2(900, 620));
+        var field = UiKit.Node(root.Transform, "Field", new Vector2(0, -255), new Vector2(900, 620));
         for (int i = 0; i < s_field.Length; i++)
         {
             var at = new Vector2((i % 4 - 1.5f) * 210, (1.5f - i / 4) * 150);

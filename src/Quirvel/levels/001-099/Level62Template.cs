@@ -31,7 +31,7 @@ public static class Level62Template
 
         foreach (var (name, emoji, x, y, angle, size) in new[]
         {
-            ("Pencil2", "pencil", -330f, -110f, 100f, PencilSize), ("Pen", "pen", 330f, -40f, 20f, 200f),
+            ("Pencil2", "pencil", -330f, -110f, 100f, PencilSize), ("Pen", "pen", 360f, 10f, 20f, 190f),
             ("Ruler", "ruler", -300f, -290f, 0f, 190f), ("Brush", "paintbrush", 320f, -280f, 250f, 190f),
             ("Pencil3", "pencil", -20f, -300f, 160f, 200f),
         })

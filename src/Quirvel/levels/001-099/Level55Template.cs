@@ -41,7 +41,8 @@ public static class Level55Template
         level.Cheat = cheat.Transform;
         level.Target = UiKit.Node(t, "Target", arm + new Vector2(40, 40), new Vector2(100, 100)).Transform;
 
-        var magnifier = LevelKit.Item(t, "Magnifier", "magnifier", new Vector2(360, -360), 170);
+        // On the teacher's side, beside the board.
+        var magnifier = LevelKit.Item(t, "Magnifier", "magnifier", new Vector2(420, 330), 170);
         var drag = LevelPieces.Draggable(magnifier.GameObject);
         drag.FunctionOnPointerUp.Add(level, static l => l.FindCheater());
         level.Magnifier = LevelPieces.Contact(magnifier.GameObject);

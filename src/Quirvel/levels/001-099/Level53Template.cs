@@ -32,10 +32,10 @@ public static class Level53Template
         Mouse(frame.Transform, "ExampleMouse", Vector2.Zero, facingLeft: true, level);
         level.tickArea = frame.GameObject;
 
-        var field = UiKit.Node(root.Transform, "Field", new Vector2(0, -255), new Vector2(900, 620));
+        var field = UiKit.Node(root.Transform, "Field", new Vector2(0, -240), new Vector2(900, 580));
         for (int i = 0; i < s_field.Length; i++)
         {
-            var at = new Vector2((i % 4 - 1.5f) * 210, (1.5f - i / 4) * 150);
+            var at = new Vector2((i % 4 - 1.5f) * 210, (1.5f - i / 4) * 140);
             Mouse(field.Transform, "Mouse" + (i + 1), at, s_field[i], level);
         }
         return root;

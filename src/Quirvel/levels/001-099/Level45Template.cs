@@ -23,7 +23,7 @@ public static class Level45Template
         // Apart, so that the numbers keep their order under a right-to-left language; the signs are no words.
         foreach (var (name, text, x) in new[] { ("Left", "9505", -330f), ("Plus", "+", -165f), ("Equals", "=", 165f), ("Right", "9550", 330f) })
         {
-            var t = UiKit.Text(root.Transform, name, text, new Vector2(x, Row), new Vector2(text.Length > 1 ? 240 : 80, 180), FontSize, UiStyle.Ink);
+            var t = UiKit.Text(root.Transform, name, text, new Vector2(x, Row), new Vector2(text.Length > 1 ? 250 : 80, 210), FontSize, UiStyle.Ink);
             t.AutoSize = false;
             if (text.Length > 1) LevelPieces.KeepLeftToRight(t);
             else t.GameObject.Tag = UiKit.UntranslatedTag;

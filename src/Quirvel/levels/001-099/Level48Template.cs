@@ -11,7 +11,7 @@ namespace Quirvel;
 public static class Level48Template
 {
     public const float NumberY = -120, DigitsSize = 400;
-    public static readonly Vector2 NumberSize = new(760, 440);
+    public static readonly Vector2 NumberSize = new(800, 580);
 
     public static GameObject Build(World world)
     {

@@ -55,13 +55,14 @@ internal static class LevelPieces
 
     /// <summary>
     /// A level's own hint button, gold with a bulb and a key like the hub's, in the bottom-left corner of
-    /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits.
+    /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits, or in
+    /// its top-right corner, beside a narrow question, where the bottom is taken.
     /// </summary>
-    public static Button OwnHintButton(Transform area)
+    public static Button OwnHintButton(Transform area, bool topRight = false)
     {
         var button = UiKit.Button(area, "HintButton", Vector2.Zero, new Vector2(200, 130), UiStyle.Gold, null, out _);
-        button.Transform.AnchorMin = button.Transform.AnchorMax = Vector2.Zero;
-        button.Transform.AnchoredPosition = new Vector2(140, 95);
+        button.Transform.AnchorMin = button.Transform.AnchorMax = topRight ? Vector2.One : Vector2.Zero;
+        button.Transform.AnchoredPosition = topRight ? new Vector2(-140, -95) : new Vector2(140, 95);
         UiKit.Emoji(button.Transform, "Bulb", "lightbulb", new Vector2(-40, 0), 80, raycast: false);
         UiKit.Emoji(button.Transform, "KeyIcon", "key", new Vector2(48, 0), 62, raycast: false);
         return button;
@@ -72,5 +73,98 @@ internal static class LevelPieces
     {
         text.GameObject.Tag = "NO_RTL_TEXT";
         return text;
+    }
+
+    /// <summary>
+    /// A typed answer for <paramref name="answer"/>: "AnswerBox", the field "Field" (its text "Text") and the
+    /// button "OK" beside it, 860 x 170 in all. The box judges the answer itself.
+    /// </summary>
+    public static ValueSubmit AnswerBox(Transform parent, Vector2 at, string answer, int characterLimit = 6)
+    {
+        var node = UiKit.Node(parent, "AnswerBox", at, new Vector2(860, 170));
+        var box = node.AddComponent<ValueSubmit>();
+        box.Answer = answer;
+        box.ValueBox = node;
+
+        var fieldImage = LevelKit.Shape(node.Transform, "Field", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(560, 150),
+            UiStyle.Panel, raycast: true);
+        LevelKit.Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(572, 162), UiStyle.Secondary)
+            .Transform.SetAsFirstSibling();
+        var field = fieldImage.GameObject.AddComponent<InputField>();
+        field.CharacterLimit = characterLimit;
+        var text = KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(520, 120), 80));
+        var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(520, 110),
+            UiStyle.BodySize, UiStyle.InkSoft);
+        field.TextComponent = text;
+        field.Placeholder = placeholder;
+        field.OnValueChanged.Add(box, static (b, _) => b.UpdateStr());
+        box.strField = field;
+        box.writingArea = text;
+
+        // Wide enough for "ХОРОШО" at nearly its size.
+        box.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(300, 0), new Vector2(260, 150), UiStyle.Positive);
+        box.OK.OnClick.Add(box, static b => b.Submit());
+        return box;
+    }
+
+    /// <summary>Where the number picker's CLEAR button sits, from the picker's middle; level 52 hides rings under it.</summary>
+    public static readonly Vector2 PickerClearAt = new(-170, -90);
+
+    /// <summary>
+    /// A number picker for <paramref name="answer"/>: the number between a down and an up arrow, and below them
+    /// CLEAR and OK. The picker judges the answer itself. It starts at <paramref name="start"/>, where CLEAR
+    /// puts it back.
+    /// </summary>
+    public static NumberPicker NumberPicker(Transform parent, int answer, Vector2 at, int start = 0)
+    {
+        var node = UiKit.Node(parent, "NumberPicker", at, new Vector2(860, 360));
+        var box = LevelKit.Shape(node.Transform, "NumberBox", UiStyle.RoundedButton, new Vector2(0, 80), new Vector2(280, 150), UiStyle.Panel);
+        LevelKit.Shape(box.Transform, "Edge", UiStyle.RoundedButton, Vector2.Zero, new Vector2(280, 150), UiStyle.Secondary);
+        LevelKit.Shape(box.Transform, "Inside", UiStyle.RoundedButton, Vector2.Zero, new Vector2(264, 134), UiStyle.Panel);
+        var text = KeepLeftToRight(UiKit.Text(box.Transform, "Num", "0", Vector2.Zero, new Vector2(240, 150), 96, UiStyle.Ink));
+        text.AutoSize = false;
+
+        var picker = node.AddComponent<NumberPicker>();
+        picker.Answer = answer;
+        picker.isCustomDefaultValue = start != 0;
+        picker.customDefaultValue = start;
+        picker.NumText = text;
+        picker.click = parent.GameObject.World.Resources.Load<AudioClip>(GameSounds.Tap);
+        picker.NumDown = UiKit.IconButton(node.Transform, "NumDown", "arrowdown", new Vector2(-250, 80), 150, UiStyle.Secondary);
+        picker.NumUP = UiKit.IconButton(node.Transform, "NumUp", "arrowup", new Vector2(250, 80), 150, UiStyle.Secondary);
+        picker.CLR = LevelKit.TextButton(node.Transform, "CLR", "CLEAR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent);
+        picker.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive);
+        picker.NumDown.OnClick.Add(picker, static p => p.Down());
+        picker.NumUP.OnClick.Add(picker, static p => p.Up());
+        picker.CLR.OnClick.Add(picker, static p => p.Reset());
+        picker.OK.OnClick.Add(picker, static p => p.Submit());
+        return picker;
+    }
+
+    /// <summary>
+    /// A question written in one language, its verb on a tile of its own that can be dragged, on the line
+    /// before the rest or after it. Both texts are that language's already; the node starts hidden, as a
+    /// language object. Returns the node; the tile is its child named <paramref name="tileName"/>.
+    /// </summary>
+    public static GameObject WordTileQuestion(Transform root, string name, string tileName, string word, string rest, bool wordLast,
+        out GameObject tile)
+    {
+        var node = UiKit.Node(root, name, Vector2.Zero, new Vector2(LevelKit.QuestionWidth, 260));
+        node.Transform.AnchorMin = node.Transform.AnchorMax = new Vector2(0.5f, 1);
+        node.Transform.AnchoredPosition = new Vector2(0, LevelKit.QuestionY - LevelKit.PlayHeight / 2);
+
+        var line = UiKit.Text(node.Transform, "Rest", rest, new Vector2(0, wordLast ? 60 : -65), new Vector2(LevelKit.QuestionWidth, 110),
+            UiStyle.TitleSize, UiStyle.Ink);
+        line.GameObject.Tag = UiKit.UntranslatedTag;
+
+        var box = LevelKit.Shape(node.Transform, tileName, UiStyle.RoundedButton, new Vector2(0, wordLast ? -65 : 60), new Vector2(340, 116),
+            UiStyle.Accent, raycast: true);
+        var label = UiKit.Text(box.Transform, "Word", word, Vector2.Zero, new Vector2(310, 100), UiStyle.TitleSize, UiStyle.BarText);
+        label.GameObject.Tag = UiKit.UntranslatedTag;
+        Contact(box.GameObject);
+        tile = box.GameObject;
+
+        node.SetActive(false);
+        return node;
     }
 }

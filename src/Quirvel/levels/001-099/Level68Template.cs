@@ -29,7 +29,7 @@ public static class Level68Template
         LevelPieces.Question(root.Transform, "How many numbers are there?");
 
         // Low and short enough that the wide screens' 0.8 keeps it clear of both the question and the picker.
-        var picture = LevelKit.Shape(root.Transform, "NumberImage", UiStyle.RoundedPanel, new Vector2(0, 60), new Vector2(860, 640),
+        var picture = LevelKit.Shape(root.Transform, "NumberImage", UiStyle.RoundedPanel, new Vector2(0, 60), new Vector2(860, 600),
             UiStyle.Panel);
         foreach (var (digit, at, size, turn, color) in s_numbers)
         {
@@ -41,10 +41,11 @@ public static class Level68Template
         }
         script.numberImage = picture.Transform;
 
-        LevelPieces.HeldToBottom(AnswerPieces.Picker(root.Transform, new Vector2(0, -480), Answer));
+        LevelPieces.HeldToBottom(LevelPieces.NumberPicker(root.Transform, Answer, new Vector2(0, -540)));
 
         script.hintImage = HintImage(root.Transform, script);
-        LevelPieces.OwnHintButton(root.Transform).OnClick.Add(script, static l => l.OpenHint());
+        // The picker takes the bottom of the screen; the top right stays free beside the question.
+        LevelPieces.OwnHintButton(root.Transform, topRight: true).OnClick.Add(script, static l => l.OpenHint());
         return root;
     }
 

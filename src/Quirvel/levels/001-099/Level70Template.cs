@@ -20,16 +20,18 @@ public static class Level70Template
         LevelPieces.Question(root.Transform,
             "I go to bed at 8pm and I set my cuckoo clock at 9am. How many hours will I sleep?", y: 560, height: 330, size: 54);
 
-        var watch = UiKit.Node(root.Transform, "Watch", new Vector2(-210, 10), new Vector2(320, 380));
+        var art = UiKit.Node(root.Transform, "Art", new Vector2(0, 20), new Vector2(1000, 420));
+        LevelPieces.ScaledOnWideScreens(root, art.Transform);
+        var watch = UiKit.Node(art.Transform, "Watch", new Vector2(-210, 0), new Vector2(320, 380));
         LevelKit.Item(watch.Transform, "Clock", "mantelclock", new Vector2(0, -40), 320, raycast: false);
         LevelKit.Item(watch.Transform, "Cuckoo", "bird", new Vector2(0, 105), 100, raycast: false);
         script.watch = watch.Transform;
 
-        LevelKit.Item(root.Transform, "Bed", "bed", new Vector2(230, -40), 280, raycast: false);
-        LevelKit.Item(root.Transform, "Sleeper", "sleeping", new Vector2(155, 35), 110, raycast: false);
-        LevelKit.Item(root.Transform, "Moon", "moon", new Vector2(340, 150), 100, raycast: false);
+        LevelKit.Item(art.Transform, "Bed", "bed", new Vector2(230, -50), 280, raycast: false);
+        LevelKit.Item(art.Transform, "Sleeper", "sleeping", new Vector2(155, 25), 110, raycast: false);
+        LevelKit.Item(art.Transform, "Moon", "moon", new Vector2(340, 140), 100, raycast: false);
 
-        LevelPieces.HeldToBottom(AnswerPieces.Picker(root.Transform, new Vector2(0, -480), Answer));
+        LevelPieces.HeldToBottom(LevelPieces.NumberPicker(root.Transform, Answer, new Vector2(0, -520)));
         return root;
     }
 }

@@ -30,12 +30,12 @@ public static class Level74Template
             LevelKit.Item(birds.Transform, "Bird" + (i + 1), "bird", new Vector2(-390 + i * 170, 20), 140, raycast: false);
         script.birds = birds.Transform;
 
-        var hunter = LevelPieces.HeldToBottom(UiKit.Node(root.Transform, "Hunter", new Vector2(-260, -260), new Vector2(360, 200)).Transform);
-        LevelKit.Item(hunter, "Man", "man", new Vector2(-60, 0), 180, raycast: false);
-        var bow = LevelKit.Item(hunter, "Bow", "bow", new Vector2(70, 25), 130, raycast: false);
+        var hunter = LevelPieces.HeldToBottom(UiKit.Node(root.Transform, "Hunter", new Vector2(-260, -245), new Vector2(300, 160)).Transform);
+        LevelKit.Item(hunter, "Man", "man", new Vector2(-50, 0), 150, raycast: false);
+        var bow = LevelKit.Item(hunter, "Bow", "bow", new Vector2(60, 20), 110, raycast: false);
         bow.Transform.LocalRotation = QuaternionMath.AroundZ(20);
 
-        LevelPieces.HeldToBottom(AnswerPieces.Picker(root.Transform, new Vector2(0, -480), Answer, start: BirdCount));
+        LevelPieces.HeldToBottom(LevelPieces.NumberPicker(root.Transform, Answer, new Vector2(0, -520), start: BirdCount));
         return root;
     }
 }

@@ -28,7 +28,7 @@ public static class Level9Template
             LevelPieces.KeepLeftToRight(line);
         }
 
-        script.valueSubmit = AnswerPieces.TextBox(root.Transform, new Vector2(0, -440), Answer).Transform;
+        script.valueSubmit = LevelPieces.AnswerBox(root.Transform, new Vector2(0, -440), Answer).Transform;
         return root;
     }
 }

@@ -6,7 +6,7 @@ namespace Quirvel.Tests.levels;
 
 public class Level68Tests
 {
-    internal static void PlayWin(GameHarness g) => PickNumber(g, Level68Template.Answer);
+    internal static void PlayWin(GameHarness g) => Answer(g, Level68Template.Answer);
 
     private static GameHarness OpenWithHints(int hints)
     {
@@ -22,7 +22,7 @@ public class Level68Tests
     {
         var g = Open(68);
         PlayWin(g);
-        Assert.Equal(1, Ticks(g.FindInLevel("NumText")));
+        Assert.Equal(1, Ticks(g.FindInLevel("Num")));
         g.WaitForSuccessPanel();
         WaitPastFinish(g);
         Assert.Equal(1, g.PassedEvents(68));
@@ -34,8 +34,8 @@ public class Level68Tests
     public void Lose_a_wrong_count_gets_a_cross_and_the_level_goes_on(int count)
     {
         var g = Open(68);
-        PickNumber(g, count);
-        Assert.Equal(1, Crosses(g.FindInLevel("NumText")));
+        Answer(g, count);
+        Assert.Equal(1, Crosses(g.FindInLevel("Num")));
         WaitPastFinish(g);
         Assert.Equal(0, Restarts(g, 68));
         Assert.Equal(0, g.PassedEvents(68));

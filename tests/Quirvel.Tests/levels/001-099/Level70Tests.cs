@@ -4,14 +4,14 @@ namespace Quirvel.Tests.levels;
 
 public class Level70Tests
 {
-    internal static void PlayWin(GameHarness g) => PickNumber(g, Level70Template.Answer);
+    internal static void PlayWin(GameHarness g) => Answer(g, Level70Template.Answer);
 
     [Fact]
     public void Win_one_hour_ticks_and_finishes_once()
     {
         var g = Open(70);
         PlayWin(g);
-        var number = g.FindInLevel("NumText");
+        var number = g.FindInLevel("Num");
         Assert.Equal(1, Ticks(number));
         g.Pointer.Tap(g.FindInLevel("OK"));
         g.WaitForSuccessPanel();
@@ -26,8 +26,8 @@ public class Level70Tests
     {
         var g = Open(70);
         var level = g.Level;
-        PickNumber(g, hours);
-        Assert.Equal(1, Crosses(g.FindInLevel("NumText")));
+        Answer(g, hours);
+        Assert.Equal(1, Crosses(g.FindInLevel("Num")));
         WaitPastFinish(g);
         Assert.Same(level, g.Level);
         Assert.Equal(0, g.PassedEvents(70));

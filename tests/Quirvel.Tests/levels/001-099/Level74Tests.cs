@@ -5,15 +5,15 @@ namespace Quirvel.Tests.levels;
 
 public class Level74Tests
 {
-    internal static void PlayWin(GameHarness g) => PickNumber(g, Level74Template.Answer);
+    internal static void PlayWin(GameHarness g) => Answer(g, Level74Template.Answer);
 
     [Fact]
     public void Win_no_bird_is_left_the_picker_starts_at_the_five_on_the_branch()
     {
         var g = Open(74);
-        Assert.Equal(Level74Template.BirdCount, g.FindInLevel("Picker").GetComponent<NumberPicker>()!.Num);
+        Assert.Equal(Level74Template.BirdCount, g.FindInLevel("NumberPicker").GetComponent<NumberPicker>()!.Num);
         PlayWin(g);
-        Assert.Equal(1, Ticks(g.FindInLevel("NumText")));
+        Assert.Equal(1, Ticks(g.FindInLevel("Num")));
         g.WaitForSuccessPanel();
         WaitPastFinish(g);
         Assert.Equal(1, g.PassedEvents(74));
@@ -26,11 +26,14 @@ public class Level74Tests
     {
         var g = Open(74);
         var level = g.Level;
-        PickNumber(g, birds);
-        Assert.Equal(1, Crosses(g.FindInLevel("NumText")));
+        Answer(g, birds);
+        Assert.Equal(1, Crosses(g.FindInLevel("Num")));
         WaitPastFinish(g);
         Assert.Same(level, g.Level);
         Assert.Equal(0, g.PassedEvents(74));
+        // CLEAR goes back to the birds on the branch.
+        g.Pointer.Tap(g.FindInLevel("CLR"));
+        Assert.Equal(Level74Template.BirdCount, g.FindInLevel("NumberPicker").GetComponent<NumberPicker>()!.Num);
     }
 
     [Theory]

@@ -56,7 +56,7 @@ internal static class LevelPieces
     /// <summary>
     /// A level's own hint button, gold with a bulb and a key like the hub's, in the bottom-left corner of
     /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits, or in
-    /// its top-right corner, beside a narrow question, where the bottom is taken.
+    /// the top-right corner of a picture, where the bottom is taken.
     /// </summary>
     public static Button OwnHintButton(Transform area, bool topRight = false)
     {

@@ -19,7 +19,7 @@ public static class Level68Template
         ("0", new(150, 48), 360, 0, "#4CAF7A"), ("1", new(150, 44), 110, 0, "#F2B632"),
         ("3", new(-290, -136), 200, 18, "#9B5DE5"), ("5", new(20, -128), 220, -12, "#F15BB5"),
         ("2", new(300, -144), 190, 25, "#00A6D6"), ("6", new(-330, 208), 130, -30, "#E07A5F"),
-        ("7", new(330, 208), 120, 90, "#6A994E"), ("9", new(-40, -240), 90, -20, "#C1121F"),
+        ("7", new(20, 250), 100, 90, "#6A994E"), ("9", new(-40, -240), 90, -20, "#C1121F"),
     ];
 
     public static GameObject Build(World world)
@@ -44,8 +44,11 @@ public static class Level68Template
         LevelPieces.HeldToBottom(LevelPieces.NumberPicker(root.Transform, Answer, new Vector2(0, -540)));
 
         script.hintImage = HintImage(root.Transform, script);
-        // The picker takes the bottom of the screen; the top right stays free beside the question.
-        LevelPieces.OwnHintButton(root.Transform, topRight: true).OnClick.Add(script, static l => l.OpenHint());
+        // The picker takes the bottom of the screen and the question the top: the hint sits in the picture's corner.
+        var hint = LevelPieces.OwnHintButton(picture.Transform, topRight: true);
+        hint.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
+        hint.Transform.AnchoredPosition = new Vector2(-95, -65);
+        hint.OnClick.Add(script, static l => l.OpenHint());
         return root;
     }
 

@@ -28,14 +28,14 @@ public static class Level76Template
 
         foreach (var (name, emoji, at, right) in s_hidden)
         {
-            var b = UiKit.Button(sea, name, at, new Vector2(150, 150), Color.White, null, out _, UiStyle.Emoji(emoji));
+            var b = UiKit.Button(sea, name, at, new Vector2(130, 130), Color.White, null, out _, UiStyle.Emoji(emoji));
             if (right) b.OnClick.Add(choice, static (c, area) => c.Right(area), b.GameObject);
             else b.OnClick.Add(choice, static (c, area) => c.Wrong(area), b.GameObject);
         }
         for (int i = 0; i < s_hidden.Length; i++)
         {
             // Its solid foot over what it hides: the curl of its crest is open.
-            var wave = LevelKit.Item(sea, "Wave" + (i + 1), "water", s_hidden[i].at + new Vector2(20, 100), 360);
+            var wave = LevelKit.Item(sea, "Wave" + (i + 1), "water", s_hidden[i].at + new Vector2(20, 120), 360);
             LevelPieces.Draggable(wave.GameObject, hasTarget: false);
         }
         LevelKit.Item(sea, "Wave4", "water", new Vector2(-280, -300), 260, raycast: false);

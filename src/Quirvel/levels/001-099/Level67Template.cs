@@ -31,7 +31,7 @@ public static class Level67Template
     private static readonly (string name, string emoji, Vector2 at, float size, float turn)[] s_hidden =
     [
         ("Sunglasses", "sunglasses", new(-20, 190), 90, 0), ("Socks", "socks", new(-330, 40), 80, 25),
-        ("Watch", "watch", new(-150, -230), 70, 0), ("Key", "key", new(385, -290), 70, -40),
+        ("Watch", "watch", new(-150, -230), 70, 0), ("Key", "key", new(425, -180), 70, -40),
     ];
 
     private static readonly (string name, string emoji, Vector2 at, float size)[] s_people =

@@ -39,5 +39,17 @@ public static partial class LevelCatalog
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
+        yield return ("113", w => Level113Template.Build(w));
+        yield return ("117", w => Level117Template.Build(w));
+        yield return ("118", w => Level118Template.Build(w));
+        yield return ("119", w => Level119Template.Build(w));
+        yield return ("120", w => Level120Template.Build(w));
+        yield return ("121", w => Level121Template.Build(w));
+        yield return ("122", w => Level122Template.Build(w));
+        yield return ("123", w => Level123Template.Build(w));
+        yield return ("127", w => Level127Template.Build(w));
+        yield return ("128", w => Level128Template.Build(w));
+        yield return ("129", w => Level129Template.Build(w));
+        yield return ("139", w => Level139Template.Build(w));
     }
 }

@@ -40,6 +40,7 @@ public static partial class LevelCatalog
         yield return ("15", w => Level15Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
         yield return ("113", w => Level113Template.Build(w));
+        yield return ("115", w => Level115Template.Build(w));
         yield return ("117", w => Level117Template.Build(w));
         yield return ("118", w => Level118Template.Build(w));
         yield return ("119", w => Level119Template.Build(w));
@@ -47,9 +48,13 @@ public static partial class LevelCatalog
         yield return ("121", w => Level121Template.Build(w));
         yield return ("122", w => Level122Template.Build(w));
         yield return ("123", w => Level123Template.Build(w));
+        yield return ("124", w => Level124Template.Build(w));
+        yield return ("125", w => Level125Template.Build(w));
+        yield return ("126", w => Level126Template.Build(w));
         yield return ("127", w => Level127Template.Build(w));
         yield return ("128", w => Level128Template.Build(w));
         yield return ("129", w => Level129Template.Build(w));
+        yield return ("131", w => Level131Template.Build(w));
         yield return ("139", w => Level139Template.Build(w));
         yield return ("42", w => Level42Template.Build(w));
         yield return ("43", w => Level43Template.Build(w));

@@ -11,9 +11,9 @@ namespace Quirvel;
 public static class Lamps
 {
     // One instance each: a lamp's state is read by comparing its sprite with these.
-    public static readonly Sprite Off = LevelKit.Picture("bulboff");
+    public static readonly Sprite Off = LevelKit.Picture("lightbulb-off");
     public static readonly Sprite On = UiStyle.Emoji("lightbulb");
-    public static readonly Sprite Bum = LevelKit.Picture("bulbburst");
+    public static readonly Sprite Bum = LevelKit.Picture("lightbulb-burst");
 
     private static readonly Color Cord = Color.FromHex("#5C677D");
 

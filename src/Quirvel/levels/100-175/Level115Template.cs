@@ -16,7 +16,7 @@ public static class Level115Template
         var root = LevelKit.Root(world, 115, "She is 30.", "What did you study in school?");
         LevelKit.Question(root.Transform,
             "Sally is 21 years older than her son. 2 years ago, Sally was 4 times older than her son’s age. How old is Sally?",
-            size: UiStyle.BodySize + 8, height: 420);
+            y: 520, size: UiStyle.BodySize + 8, height: 400);
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -170), new Vector2(1000, 760)).Transform;
         WideScreens.Shrink(root, content);

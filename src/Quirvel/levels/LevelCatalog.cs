@@ -39,5 +39,7 @@ public static partial class LevelCatalog
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
+        yield return ("95", w => Level95Template.Build(w));
+        yield return ("163", w => Level163Template.Build(w));
     }
 }

@@ -80,4 +80,28 @@ public static class LevelKit
         c.IsTrigger = trigger;
         return c;
     }
+
+    /// <summary>
+    /// A hidden word already in its language, one of a level's twelve language objects. It is shown after the
+    /// hub's font pass, which passes over hidden texts, so it carries its language's font (and the Arabic
+    /// direction) itself, and no translation touches it.
+    /// </summary>
+    public static TextLabel LanguageWord(Transform parent, string name, SystemLanguage language, string word, Vector2 at,
+        Vector2 size, float fontSize)
+    {
+        var text = UiKit.Text(parent, name, word, at, size, fontSize, UiStyle.Ink);
+        text.Font = LanguageTable.ByCode(language)?.Font switch
+        {
+            LanguageTable.FontKind.Russian => UiStyle.RussianFont,
+            LanguageTable.FontKind.Chinese => UiStyle.ChineseFont,
+            LanguageTable.FontKind.Japanese => UiStyle.JapaneseFont,
+            LanguageTable.FontKind.Arabic => UiStyle.ArabicFont,
+            LanguageTable.FontKind.Korean => UiStyle.KoreanFont,
+            _ => UiStyle.BaseFont,
+        };
+        text.IsRightToLeft = language == SystemLanguage.Arabic;
+        text.GameObject.Tag = UiKit.UntranslatedTag;
+        text.GameObject.SetActive(false);
+        return text;
+    }
 }

@@ -39,6 +39,12 @@ public static partial class LevelCatalog
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
+        yield return ("81", w => Level81Template.Build(w));
+        yield return ("82", w => Level82Template.Build(w));
+        yield return ("83", w => Level83Template.Build(w));
+        yield return ("85", w => Level85Template.Build(w));
+        yield return ("86", w => Level86Template.Build(w));
+        yield return ("89", w => Level89Template.Build(w));
         yield return ("95", w => Level95Template.Build(w));
         yield return ("163", w => Level163Template.Build(w));
     }

@@ -104,4 +104,35 @@ public static class LevelKit
         text.GameObject.SetActive(false);
         return text;
     }
+
+    /// <summary>
+    /// A typed answer: the field, its placeholder and an OK button on a node named "AnswerBox", whose
+    /// <see cref="ValueSubmit"/> judges and reports the answer.
+    /// </summary>
+    public static GameObject AnswerBox(Transform parent, string answer, Vector2 at)
+    {
+        var node = UiKit.Node(parent, "AnswerBox", at, new Vector2(860, 170));
+        var box = node.AddComponent<ValueSubmit>();
+        box.Answer = answer;
+        box.ValueBox = node;
+
+        var fieldImage = Shape(node.Transform, "Field", UiStyle.RoundedButton, new Vector2(-130, 0), new Vector2(580, 150),
+            UiStyle.Panel, raycast: true);
+        Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-130, 0), new Vector2(592, 162), UiStyle.Secondary)
+            .Transform.SetAsFirstSibling();
+        var field = fieldImage.GameObject.AddComponent<InputField>();
+        field.CharacterLimit = 6;
+        var text = LevelPieces.KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(540, 120), 80));
+        var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(540, 110),
+            UiStyle.BodySize, UiStyle.InkSoft);
+        field.TextComponent = text;
+        field.Placeholder = placeholder;
+        field.OnValueChanged.Add(box, static (b, _) => b.UpdateStr());
+        box.strField = field;
+        box.writingArea = text;
+
+        box.OK = TextButton(node.Transform, "OK", "OK", new Vector2(310, 0), new Vector2(220, 150), UiStyle.Positive);
+        box.OK.OnClick.Add(box, static b => b.Submit());
+        return node;
+    }
 }

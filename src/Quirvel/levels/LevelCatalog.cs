@@ -42,14 +42,17 @@ public static partial class LevelCatalog
         yield return ("81", w => Level81Template.Build(w));
         yield return ("82", w => Level82Template.Build(w));
         yield return ("83", w => Level83Template.Build(w));
+        yield return ("84", w => Level84Template.Build(w));
         yield return ("85", w => Level85Template.Build(w));
         yield return ("86", w => Level86Template.Build(w));
         yield return ("87", w => Level87Template.Build(w));
+        yield return ("88", w => Level88Template.Build(w));
         yield return ("89", w => Level89Template.Build(w));
         yield return ("91", w => Level91Template.Build(w));
         yield return ("92", w => Level92Template.Build(w));
         yield return ("95", w => Level95Template.Build(w));
         yield return ("96", w => Level96Template.Build(w));
+        yield return ("97", w => Level97Template.Build(w));
         yield return ("99", w => Level99Template.Build(w));
         yield return ("163", w => Level163Template.Build(w));
     }

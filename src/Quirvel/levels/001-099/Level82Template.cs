@@ -7,7 +7,7 @@ namespace Quirvel;
 public static class Level82Template
 {
     private static readonly Vector2[] Spots =
-        [new(-330, 220), new(0, 300), new(330, 220), new(-180, -180), new(180, -180)];
+        [new(-330, 80), new(0, 110), new(330, 80), new(-180, -260), new(180, -260)];
 
     public static GameObject Build(World world)
     {

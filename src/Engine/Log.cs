@@ -12,6 +12,9 @@ public readonly record struct LogLine(LogLevel Level, string Message);
 /// </summary>
 public sealed class Log
 {
+    /// <summary>Lines kept in memory; the log file, where there is one, keeps them all.</summary>
+    public const int KeptLines = 2000;
+
     private readonly TextWriter? _console;
     private readonly string? _filePath;
     private readonly object _fileLock = new();
@@ -41,8 +44,8 @@ public sealed class Log
     /// <summary>The file every line goes to, or null.</summary>
     public string? FilePath => _filePath;
 
-    /// <summary>Every line written, kept for tests and the on-screen console.</summary>
-    public List<LogLine> Lines { get; } = new();
+    /// <summary>The newest lines, for tests and the on-screen console.</summary>
+    public RecentWindow<LogLine> Lines { get; } = new(KeptLines);
 
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);

@@ -48,11 +48,19 @@ public static class DesktopCommandLine
             Description = $"Save the phone screen as PNG after the last frame ({WindowOptions.DefaultScreenshotFrames} unless --frames), then exit",
             HelpName = "PATH",
         };
-        var bench = new Option<bool>("--bench-draw") { Description = "Measure drawing speed on a busy scene against a bare raylib loop" };
+        var bench = new Option<bool>("--bench-draw") { Description = "Measure drawing speed against a bare raylib loop: on a busy scene, or with --level N or --panel menu on the game's screens" };
+        var benchStart = new Option<bool>("--bench-start")
+        {
+            Description = "Measure start-up time and peak memory against a bare raylib window (--frames sets the rounds)",
+        };
         var panel = new Option<string?>("--panel")
         {
             Description = "Open a panel shortly after start, for screenshots: " + string.Join(", ", Quirvel.DeveloperPanelOpener.Names),
             HelpName = "NAME",
+        };
+        var benchLoad = new Option<bool>("--bench-load")
+        {
+            Description = "Measure the first frame of every level, after Next and from the menu, against its settled frames",
         };
         var demo = new Option<bool>("--demo") { Description = "Show the renderer's demo scene instead of the game" };
         var verbose = new Option<bool>("--verbose")
@@ -66,7 +74,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Quirvel! — the desktop game. Mouse and keys stand in for the phone; press F1 in the window for the controls.")
         {
-            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, demo, panel, verbose,
+            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, benchStart, benchLoad, demo, panel, verbose,
         };
 
         DesktopOptions? parsed = null;
@@ -90,6 +98,8 @@ public static class DesktopCommandLine
                 Hint = r.GetValue(hint),
                 Skip = r.GetValue(skip),
                 BenchDraw = r.GetValue(bench),
+                BenchStart = r.GetValue(benchStart),
+                BenchLoad = r.GetValue(benchLoad),
                 Demo = r.GetValue(demo),
                 Panel = r.GetValue(panel),
             };
@@ -124,6 +134,9 @@ public static class DesktopCommandLine
     /// <summary>Why a well-formed command line still names something the game does not have, or null.</summary>
     private static string? Refusal(DesktopOptions o)
     {
+        // An empty path names no place at all.
+        foreach (var (name, path) in new[] { ("--prefs", o.Window.PrefsPath), ("--data", o.Window.DataFolder), ("--screenshot", o.Window.ScreenshotPath) })
+            if (path != null && string.IsNullOrWhiteSpace(path)) return $"{name} takes a path, and it was empty.";
         if (o.Level is { } n && !LevelCatalog.Numbers.Contains(n))
         {
             var why = n is >= 1 and <= LastLevel ? $"level {n} is not built yet" : $"the game's levels run from 1 to {LastLevel}";

@@ -4,14 +4,12 @@ using Quirvel.Engine;
 namespace Quirvel;
 
 /// <summary>
-/// A car under a coat of mud: the mud is the car's own picture tinted brown over the clean one, and it
-/// fades a step with each stroke of the finger across it until the car shines.
+/// A car splashed with mud: the mud is one picture over the car, and it fades a step with each stroke of the
+/// finger across it until the car shines.
 /// </summary>
 public static class Level81Template
 {
     public const int Strokes = 6;
-
-    private static readonly Color Mud = Color.FromHex("#6B4A2B");
 
     public static GameObject Build(World world)
     {
@@ -23,8 +21,8 @@ public static class Level81Template
         var car = LevelKit.Item(root.Transform, "Car", "car", new Vector2(0, -40), 620, raycast: false);
         script.truck = car.GameObject;
 
-        var mud = LevelKit.Item(car.Transform, "Mud", "car", Vector2.Zero, 620);
-        mud.Color = Mud;
+        var mud = LevelKit.Shape(car.Transform, "Mud", LevelKit.Picture("mud"), Vector2.Zero, new Vector2(620, 620), Color.White, raycast: true);
+        mud.PreserveAspect = true;
         var eraser = mud.GameObject.AddComponent<ErasableObject>();
         eraser.NumberOfSwipes = Strokes;
         eraser.FunctionOnPointerEnter.Add(eraser, static e => e.EraseByHand());

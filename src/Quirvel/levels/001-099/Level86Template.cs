@@ -27,7 +27,7 @@ public static class Level86Template
 
         var hint = HintWindow(root.Transform, script, out script.HintImages);
         script.Hint = hint;
-        var open = UiKit.IconButton(root.Transform, "HintImageButton", "hint", new Vector2(420, 330), 150, UiStyle.Gold);
+        var open = UiKit.IconButton(root.Transform, "HintImageButton", "hint", new Vector2(440, 120), 150, UiStyle.Gold);
         open.OnClick.Add(script, static s => s.ShowHintImage());
         return root;
     }

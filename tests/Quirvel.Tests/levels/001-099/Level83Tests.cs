@@ -5,11 +5,7 @@ namespace Quirvel.Tests.levels;
 
 public class Level83Tests
 {
-    internal static void PlayWin(GameHarness g)
-    {
-        TypeInto(g, g.FindInLevel("Field"), Level83Template.Answer);
-        g.Pointer.Tap(g.FindInLevel("OK"));
-    }
+    internal static void PlayWin(GameHarness g) => TypeAnswer(g, Level83Template.Answer);
 
     [Fact]
     public void Win_twenty_two_ticks_the_box_and_finishes_once()
@@ -27,8 +23,7 @@ public class Level83Tests
     public void Lose_another_count_gets_a_cross_and_the_level_goes_on(string typed)
     {
         var g = Open(83);
-        TypeInto(g, g.FindInLevel("Field"), typed);
-        g.Pointer.Tap(g.FindInLevel("OK"));
+        TypeAnswer(g, typed);
         Assert.Equal(1, Crosses(g.FindInLevel("AnswerBox")));
         WaitPastFinish(g);
         Assert.Equal(0, g.PassedEvents(83) + Restarts(g, 83));

@@ -6,11 +6,7 @@ namespace Quirvel.Tests.levels;
 
 public class Level86Tests
 {
-    internal static void PlayWin(GameHarness g)
-    {
-        TypeInto(g, g.FindInLevel("Field"), Level86Template.Answer);
-        g.Pointer.Tap(g.FindInLevel("OK"));
-    }
+    internal static void PlayWin(GameHarness g) => TypeAnswer(g, Level86Template.Answer);
 
     [Fact]
     public void Win_one_hundred_and_fifty_finishes_once()
@@ -27,8 +23,7 @@ public class Level86Tests
     public void Lose_another_height_gets_a_cross(string typed)
     {
         var g = Open(86);
-        TypeInto(g, g.FindInLevel("Field"), typed);
-        g.Pointer.Tap(g.FindInLevel("OK"));
+        TypeAnswer(g, typed);
         Assert.Equal(1, Crosses(g.FindInLevel("AnswerBox")));
         WaitPastFinish(g);
         Assert.Equal(0, g.PassedEvents(86));

@@ -8,14 +8,8 @@ public class Level92Tests
     private static GameHarness OpenOn(DateTime day, int width = 1080, int height = 1920) =>
         new GameHarness(width, height, options: new GameOptions { StartLevel = 92 }, clock: WallClock.Fixed(day, out _)).Start();
 
-    private static void Answer(GameHarness g, string typed)
-    {
-        TypeInto(g, g.FindInLevel("Field"), typed);
-        g.Pointer.Tap(g.FindInLevel("OK"));
-    }
-
     internal static void PlayWin(GameHarness g) =>
-        Answer(g, g.Level.GetComponent<Level92>()!.ValueSubmit.Answer);
+        TypeAnswer(g, g.Level.GetComponent<Level92>()!.ValueSubmit.Answer);
 
     [Theory]
     [InlineData(5, "5")]
@@ -24,7 +18,7 @@ public class Level92Tests
     public void Win_the_day_of_the_phones_date_without_a_leading_zero(int day, string typed)
     {
         var g = OpenOn(new DateTime(2027, 1, day, 23, 59, 0));
-        Answer(g, typed);
+        TypeAnswer(g, typed);
         Assert.Equal(1, Ticks(g.FindInLevel("AnswerBox")));
         g.Pointer.Tap(g.FindInLevel("OK"));
         g.WaitForSuccessPanel();
@@ -38,7 +32,7 @@ public class Level92Tests
     public void Lose_another_day_gets_a_cross_and_empties_the_box(string typed)
     {
         var g = OpenOn(new DateTime(2027, 3, 5, 12, 0, 0));
-        Answer(g, typed);
+        TypeAnswer(g, typed);
         Assert.Equal(1, Crosses(g.FindInLevel("AnswerBox")));
         Assert.Equal("", g.FindInLevel("Field").GetComponent<InputField>()!.Text);
         WaitPastFinish(g);

@@ -22,5 +22,19 @@ internal static partial class TranslationData
             Ar: "المس الأسلاك في الوقت نفسه.",
             Kr: "전선들을 동시에 만져.",
             It: "Tocca i cavi contemporaneamente."),
+        // Level 96's hint: the first sentence of entry 432, without the light that level does not have.
+        new( // 706
+            En: LevelTexts.FaceDownHint,
+            Tr: "Telefonunu ekranı aşağı bakacak şekilde ters çevirip masaya koymayı dene.",
+            Esp: "Prueba a poner el teléfono bocabajo sobre la mesa, con la pantalla hacia abajo.",
+            De: "Leg dein Handy mal umgedreht auf den Tisch, mit dem Bildschirm nach unten.",
+            Ru: "Попробуй положить телефон на стол экраном вниз.",
+            Por: "Tente colocar o celular virado na mesa, com a tela para baixo.",
+            Cn: "试着把手机屏幕朝下扣在桌上。",
+            Fr: "Essaie de poser ton téléphone à l’envers sur la table, écran vers le bas.",
+            Jp: "スマホを画面を下にしてテーブルにふせてみて。",
+            Ar: "جرّب وضع هاتفك مقلوبًا على الطاولة والشاشة إلى الأسفل.",
+            Kr: "휴대폰을 화면이 아래로 가게 탁자 위에 엎어 놓아 봐.",
+            It: "Prova a mettere il telefono capovolto sul tavolo, con lo schermo verso il basso."),
     ];
 }

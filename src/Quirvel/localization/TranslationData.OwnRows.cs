@@ -22,8 +22,22 @@ internal static partial class TranslationData
             Ar: "المس الأسلاك في الوقت نفسه.",
             Kr: "전선들을 동시에 만져.",
             It: "Tocca i cavi contemporaneamente."),
-        // Levels 122, 125 and 127: texts their own entries do not give.
+        // Level 96's hint: the first sentence of entry 432, without the light that level does not have.
         new( // 706
+            En: LevelTexts.FaceDownHint,
+            Tr: "Telefonunu ekranı aşağı bakacak şekilde ters çevirip masaya koymayı dene.",
+            Esp: "Prueba a poner el teléfono bocabajo sobre la mesa, con la pantalla hacia abajo.",
+            De: "Leg dein Handy mal umgedreht auf den Tisch, mit dem Bildschirm nach unten.",
+            Ru: "Попробуй положить телефон на стол экраном вниз.",
+            Por: "Tente colocar o celular virado na mesa, com a tela para baixo.",
+            Cn: "试着把手机屏幕朝下扣在桌上。",
+            Fr: "Essaie de poser ton téléphone à l’envers sur la table, écran vers le bas.",
+            Jp: "スマホを画面を下にしてテーブルにふせてみて。",
+            Ar: "جرّب وضع هاتفك مقلوبًا على الطاولة والشاشة إلى الأسفل.",
+            Kr: "휴대폰을 화면이 아래로 가게 탁자 위에 엎어 놓아 봐.",
+            It: "Prova a mettere il telefono capovolto sul tavolo, con lo schermo verso il basso."),
+        // Levels 122, 125 and 127: texts their own entries do not give.
+        new( // 707
             En: LevelTexts.TapEachBulbHint,
             Tr: "Her ampule, karanlıkken bile 5 kez dokun.",
             Esp: "Toca cada bombilla 5 veces, aunque esté apagada.",
@@ -36,7 +50,7 @@ internal static partial class TranslationData
             Ar: "انقر على كل مصباح 5 مرات، حتى وهو مطفأ.",
             Kr: "전구마다 5번씩 눌러. 꺼져 있을 때도 괜찮아.",
             It: "Tocca ogni lampadina 5 volte, anche quando è spenta."),
-        new( // 707
+        new( // 708
             En: LevelTexts.CuffQuestion,
             Tr: "Hırsızın sağ bacağına kelepçe tak",
             Esp: "Esposa la pierna derecha del ladrón",
@@ -49,7 +63,7 @@ internal static partial class TranslationData
             Ar: "ضع القيد في الساق اليمنى للص",
             Kr: "도둑의 오른쪽 다리에 수갑을 채워",
             It: "Ammanetta la gamba destra del ladro"),
-        new( // 708
+        new( // 709
             En: LevelTexts.CuffHint,
             Tr: "Sana dönük duruyor, yani sağ bacağı senin solunda. Onun altındaki kelepçeyi bileğine kadar yukarı kaydır.",
             Esp: "Te está mirando, así que su pierna derecha está a tu izquierda. Desliza hacia arriba la esposa que está debajo hasta su tobillo.",
@@ -62,7 +76,7 @@ internal static partial class TranslationData
             Ar: "إنه ينظر إليك، لذا ساقه اليمنى على يسارك. اسحب القيد الذي تحتها إلى الأعلى حتى كاحله.",
             Kr: "도둑이 너를 보고 있으니 그의 오른쪽 다리는 네 왼쪽에 있어. 그 아래의 수갑을 발목까지 올려.",
             It: "Ti sta guardando, quindi la sua gamba destra è alla tua sinistra. Fai salire la manetta sotto di essa fino alla caviglia."),
-        new( // 709
+        new( // 710
             En: LevelTexts.CuffSuccess,
             Tr: "Yakaladım! Onun sağı, senin değil.",
             Esp: "¡Te pillé! Su derecha, no la tuya.",
@@ -75,7 +89,7 @@ internal static partial class TranslationData
             Ar: "أمسكت به! يمينه، لا يمينك.",
             Kr: "잡았다! 네 오른쪽이 아니라 그의 오른쪽이야.",
             It: "Preso! La sua destra, non la tua."),
-        new( // 710
+        new( // 711
             En: LevelTexts.WhatTimeQuestion,
             Tr: "Saat kaç?",
             Esp: "¿Qué hora es?",
@@ -88,7 +102,7 @@ internal static partial class TranslationData
             Ar: "كم الساعة؟",
             Kr: "지금 몇 시야?",
             It: "Che ore sono?"),
-        new( // 711
+        new( // 712
             En: LevelTexts.ClockHint,
             Tr: "Kısa kol 12'yi biraz geçmiş, uzun kol 4'ü gösteriyor. 12:20 yaz.",
             Esp: "La aguja corta acaba de pasar las 12 y la larga señala el 4. Escribe 12:20.",
@@ -101,7 +115,7 @@ internal static partial class TranslationData
             Ar: "العقرب القصير تجاوز 21 بقليل والعقرب الطويل يشير إلى 4. اكتب 02:21.",
             Kr: "짧은 바늘은 12를 조금 지났고 긴 바늘은 4를 가리켜. 12:20이라고 써.",
             It: "La lancetta corta ha appena passato il 12 e quella lunga indica il 4. Scrivi 12:20."),
-        new( // 712
+        new( // 713
             En: LevelTexts.ClockSuccess,
             Tr: "Tam zamanında!",
             Esp: "¡Justo a tiempo!",

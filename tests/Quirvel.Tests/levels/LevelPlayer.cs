@@ -17,6 +17,13 @@ internal static class LevelPlayer
         g.Step();
     }
 
+    /// <summary>Types into a level's answer box ("Field") and presses its OK.</summary>
+    public static void TypeAnswer(GameHarness g, string text)
+    {
+        TypeInto(g, g.FindInLevel("Field"), text);
+        g.Pointer.Tap(g.FindInLevel("OK"));
+    }
+
     /// <summary>
     /// Drags the item so that it ends moved by exactly <paramref name="by"/>: the press turns into a drag one
     /// step past the threshold, where the grab offset is taken. The finger rests a few frames before it lifts,

@@ -75,38 +75,6 @@ internal static class LevelPieces
         return text;
     }
 
-    /// <summary>
-    /// A typed answer for <paramref name="answer"/>: "AnswerBox", the field "Field" (its text "Text") and the
-    /// button "OK" beside it, 860 x 170 in all. The box judges the answer itself.
-    /// </summary>
-    public static ValueSubmit AnswerBox(Transform parent, Vector2 at, string answer, int characterLimit = 6)
-    {
-        var node = UiKit.Node(parent, "AnswerBox", at, new Vector2(860, 170));
-        var box = node.AddComponent<ValueSubmit>();
-        box.Answer = answer;
-        box.ValueBox = node;
-
-        var fieldImage = LevelKit.Shape(node.Transform, "Field", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(560, 150),
-            UiStyle.Panel, raycast: true);
-        LevelKit.Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(572, 162), UiStyle.Secondary)
-            .Transform.SetAsFirstSibling();
-        var field = fieldImage.GameObject.AddComponent<InputField>();
-        field.CharacterLimit = characterLimit;
-        var text = KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(520, 120), 80));
-        var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(520, 110),
-            UiStyle.BodySize, UiStyle.InkSoft);
-        field.TextComponent = text;
-        field.Placeholder = placeholder;
-        field.OnValueChanged.Add(box, static (b, _) => b.UpdateStr());
-        box.strField = field;
-        box.writingArea = text;
-
-        // Wide enough for "ХОРОШО" at nearly its size.
-        box.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(300, 0), new Vector2(260, 150), UiStyle.Positive);
-        box.OK.OnClick.Add(box, static b => b.Submit());
-        return box;
-    }
-
     /// <summary>Where the number picker's CLEAR button sits, from the picker's middle; level 52 hides rings under it.</summary>
     public static readonly Vector2 PickerClearAt = new(-170, -90);
 

@@ -17,6 +17,13 @@ internal static class LevelPlayer
         g.Step();
     }
 
+    /// <summary>Types into a level's answer box ("Field") and presses its OK.</summary>
+    public static void TypeAnswer(GameHarness g, string text)
+    {
+        TypeInto(g, g.FindInLevel("Field"), text);
+        g.Pointer.Tap(g.FindInLevel("OK"));
+    }
+
     /// <summary>
     /// Drags the item so that it ends moved by exactly <paramref name="by"/>: the press turns into a drag one
     /// step past the threshold, where the grab offset is taken. The finger rests a few frames before it lifts,
@@ -37,14 +44,6 @@ internal static class LevelPlayer
     public static void DragTo(GameHarness g, GameObject item, Vector2 to) => DragBy(g, item, to - GameHarness.Center(item));
 
     public static void DragOnto(GameHarness g, GameObject item, GameObject target) => DragTo(g, item, GameHarness.Center(target));
-
-    /// <summary>Types into the level's answer box and presses its OK.</summary>
-    public static void TypeAnswer(GameHarness g, string text)
-    {
-        var box = g.FindInLevel("AnswerBox").Transform;
-        TypeInto(g, GameHarness.FindBelow(box, "Field")!, text);
-        g.Pointer.Tap(GameHarness.FindBelow(box, "OK")!);
-    }
 
     /// <summary>
     /// Drags with <paramref name="fingers"/> fingers side by side, as the window's Alt + drag does: all go

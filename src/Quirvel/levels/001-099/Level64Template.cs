@@ -36,7 +36,7 @@ public static class Level64Template
         script.questions = block.Transform;
 
         // Low in the template: every band raises it.
-        script.valueSubmit = LevelPieces.AnswerBox(root.Transform, new Vector2(0, -630), Answer, characterLimit: 10).Transform;
+        script.valueSubmit = LevelKit.AnswerBox(root.Transform, Answer, new Vector2(0, -630), characterLimit: 10).Transform;
         return root;
     }
 }

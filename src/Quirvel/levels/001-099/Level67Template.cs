@@ -23,7 +23,7 @@ public static class Level67Template
         ("Umbrella", "umbrella", new(-140, 120), 150, -30), ("Plant", "pottedplant", new(420, 60), 170, 0),
         ("Hat", "tophat", new(200, 110), 110, 15), ("Guitar", "guitar", new(-420, -60), 210, 20),
         ("Ball", "ball", new(0, 20), 100, 0), ("Basket", "basket", new(110, -40), 150, 0),
-        ("Box", "package", new(-390, -300), 170, 0), ("Shoe", "shoe", new(-60, -320), 110, -10),
+        ("Box", "box", new(-390, -300), 170, 0), ("Shoe", "shoe", new(-60, -320), 110, -10),
         ("Backpack", "backpack", new(140, -320), 140, 0), ("Teddy", "teddy", new(400, -320), 140, 0),
         ("Pizza", "pizza", new(20, -160), 100, 30),
     ];
@@ -31,12 +31,12 @@ public static class Level67Template
     private static readonly (string name, string emoji, Vector2 at, float size, float turn)[] s_hidden =
     [
         ("Sunglasses", "sunglasses", new(-20, 190), 90, 0), ("Socks", "socks", new(-330, 40), 80, 25),
-        ("Watch", "watch", new(-150, -230), 70, 0), ("Key", "key", new(425, -180), 70, -40),
+        ("Watch", "wristwatch", new(-150, -230), 70, 0), ("Key", "key", new(425, -180), 70, -40),
     ];
 
     private static readonly (string name, string emoji, Vector2 at, float size)[] s_people =
     [
-        ("Person", "person", new(-240, -120), 430), ("Woman", "woman", new(250, -180), 300), ("OldMan", "oldman", new(250, 170), 210),
+        ("Person", "standingperson", new(-240, -120), 430), ("Woman", "woman", new(250, -180), 300), ("OldMan", "oldman", new(250, 170), 210),
     ];
 
     public static GameObject Build(World world)

@@ -24,7 +24,7 @@ public static class Level79Template
         Ball(balls.Transform, "Ball8", "8", new Vector2(300, 30), Color.FromHex("#1E1E24"), -90);
         script.balls = balls.Transform;
 
-        LevelPieces.HeldToBottom(LevelPieces.AnswerBox(root.Transform, new Vector2(0, -480), Answer));
+        LevelPieces.HeldToBottom(LevelKit.AnswerBox(root.Transform, Answer, new Vector2(0, -480)).Transform);
         return root;
     }
 

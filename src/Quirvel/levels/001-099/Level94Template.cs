@@ -151,18 +151,24 @@ public static class Level94Template
 
     private static void Piece(Transform q, SystemLanguage language, string text, Vector2 at, float rect, TextAlignment align)
     {
-        var label = LevelKit.LanguageText(q, "Text", language, text, at, new Vector2(rect, 110), WordSize, UiStyle.Ink, align);
-        label.AutoSize = false;
-        label.WordWrap = false;
+        var label = Shown(LevelKit.LanguageWord(q, "Text", language, text, at, new Vector2(rect, 110), WordSize));
+        label.Alignment = align;
     }
 
     /// <summary>The word: a weight of 1, looking like the rest of the question.</summary>
     private static CollidableObject Word(Transform q, SystemLanguage language, string text, Vector2 at, float rect, Level69 script)
     {
         var area = LevelKit.Area(q, WordWeight, at, new Vector2(rect, 110));
-        var label = LevelKit.LanguageText(area.Transform, "Word", language, text, Vector2.Zero, new Vector2(rect, 110), WordSize, UiStyle.Ink);
+        Shown(LevelKit.LanguageWord(area.Transform, "Word", language, text, Vector2.Zero, new Vector2(rect, 110), WordSize));
+        return BalanceScale.Weight(area.GameObject, script);
+    }
+
+    /// <summary>A piece of one line at its drawn size: shown, as the question object around it is what hides.</summary>
+    private static TextLabel Shown(TextLabel label)
+    {
         label.AutoSize = false;
         label.WordWrap = false;
-        return BalanceScale.Weight(area.GameObject, script);
+        label.GameObject.SetActive(true);
+        return label;
     }
 }

@@ -28,7 +28,7 @@ public static class Level9Template
             LevelPieces.KeepLeftToRight(line);
         }
 
-        script.valueSubmit = LevelPieces.AnswerBox(root.Transform, new Vector2(0, -440), Answer).Transform;
+        script.valueSubmit = LevelKit.AnswerBox(root.Transform, Answer, new Vector2(0, -440)).Transform;
         return root;
     }
 }

@@ -5,7 +5,7 @@ namespace Quirvel.Tests.levels;
 /// <summary>Levels 64 to 80 and 94 are reached in play: Next on each won level opens the one after, and the menu opens 94.</summary>
 public class Levels64To94NextTests
 {
-    public static TheoryData<int> Won() => new([64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79]);
+    public static TheoryData<int> Won() => new([64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79, 80]);
 
     [Theory]
     [MemberData(nameof(Won))]

@@ -35,6 +35,8 @@ public static partial class LevelCatalog
         yield return ("13", w => Level13Template.Build(w));
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
+        yield return ("16", w => Level16Template.Build(w));
+        yield return ("17", w => Level17Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
     }
 }

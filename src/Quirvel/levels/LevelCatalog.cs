@@ -37,6 +37,12 @@ public static partial class LevelCatalog
         yield return ("15", w => Level15Template.Build(w));
         yield return ("16", w => Level16Template.Build(w));
         yield return ("17", w => Level17Template.Build(w));
+        yield return ("21", w => Level21Template.Build(w));
+        yield return ("37", w => Level37Template.Build(w));
+        yield return ("63", w => Level63Template.Build(w));
+        yield return ("93", w => Level93Template.Build(w));
+        yield return ("140", w => Level140Template.Build(w));
+        yield return ("175", w => Level175Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
     }
 }

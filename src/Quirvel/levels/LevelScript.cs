@@ -69,6 +69,28 @@ public abstract class LevelScript : Behaviour
 
     protected GameObject? FindInterface(string name) => World.Find(name);
 
+    /// <summary>
+    /// The first active object of that name on the game's interface, passing over every level in the play area
+    /// and this one: the level that goes lives on until the end of the frame, and may hold the same name.
+    /// </summary>
+    protected GameObject? FindOnInterface(string name)
+    {
+        var roots = World.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (FindOnInterface(roots[i], name) is { } found) return found;
+        return null;
+    }
+
+    private GameObject? FindOnInterface(Transform t, string name)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy || go == GameObject || go == Hub.MID) return null;
+        if (go.Name == name) return go;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FindOnInterface(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
     // ---- the play area ----------------------------------------------------------------
 
     /// <summary>The screen between the bars, where a level's objects can be seen and reached.</summary>

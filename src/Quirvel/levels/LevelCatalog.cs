@@ -38,6 +38,9 @@ public static partial class LevelCatalog
         yield return ("16", w => Level16Template.Build(w));
         yield return ("17", w => Level17Template.Build(w));
         yield return ("21", w => Level21Template.Build(w));
+        yield return ("22", w => Level22Template.Build(w));
+        yield return ("23", w => Level23Template.Build(w));
+        yield return ("24", w => Level24Template.Build(w));
         yield return ("37", w => Level37Template.Build(w));
         yield return ("63", w => Level63Template.Build(w));
         yield return ("93", w => Level93Template.Build(w));

@@ -16,7 +16,7 @@ public static class Level16Template
     {
         var root = LevelKit.Root(world, 16, "Try taking off the child’s hat on the right.", "Hats off");
         var script = LevelKit.Script<Level16>(root);
-        LevelPieces.Question(root.Transform, "Catch person who is cheating!");
+        LevelKit.Question(root.Transform, "Catch person who is cheating!");
 
         var room = UiKit.Node(root.Transform, "Classroom", new Vector2(0, -60), new Vector2(1000, 900)).Transform;
         Pupil(room, "Girl", "girl", new Vector2(-330, 60));

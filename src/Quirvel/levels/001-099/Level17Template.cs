@@ -44,7 +44,7 @@ public static class Level17Template
         sky.Moon.FunctionOnPointerUp.Add(script, static (s, m) => s.CheckMoonIsInAnyOfAreas(m), sky.Moon.GameObject);
 
         // Over the night cover, so it reads in the dark.
-        var question = LevelPieces.Question(root.Transform, "Wake up the cow");
+        var question = LevelKit.Question(root.Transform, "Wake up the cow");
         question.Color = Color.White;
         script.question = question.Transform;
         return root;

@@ -36,7 +36,7 @@ internal static class BoyTreeKeyDoorScene
 
     public static Parts Build(GameObject root, BoyTreeKeyDoorLevel level)
     {
-        LevelPieces.Question(root.Transform, "Open the door");
+        LevelKit.Question(root.Transform, "Open the door");
 
         var content = UiKit.Node(root.Transform, "Content", Vector2.Zero, ContentSize).Transform;
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 0);

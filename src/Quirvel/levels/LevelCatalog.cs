@@ -37,6 +37,9 @@ public static partial class LevelCatalog
         yield return ("15", w => Level15Template.Build(w));
         yield return ("16", w => Level16Template.Build(w));
         yield return ("17", w => Level17Template.Build(w));
+        yield return ("18", w => Level18Template.Build(w));
+        yield return ("19", w => Level19Template.Build(w));
+        yield return ("20", w => Level20Template.Build(w));
         yield return ("21", w => Level21Template.Build(w));
         yield return ("22", w => Level22Template.Build(w));
         yield return ("23", w => Level23Template.Build(w));

@@ -73,6 +73,28 @@ public static class LevelKit
     public static Image Shape(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 size, Color color, bool raycast = false) =>
         UiKit.Picture(parent, name, sprite, at, size, color, raycast);
 
+    /// <summary>
+    /// A text already written in one language, for a level's per-language objects: the hub's font pass goes
+    /// over hidden texts, so it gets that language's font (and the Arabic direction) here, and no translation.
+    /// </summary>
+    public static TextLabel LanguageText(Transform parent, string name, SystemLanguage language, string text, Vector2 at,
+        Vector2 size, float fontSize, Color color)
+    {
+        var label = UiKit.Text(parent, name, text, at, size, fontSize, color);
+        label.Font = LanguageTable.ByCode(language)?.Font switch
+        {
+            LanguageTable.FontKind.Russian => UiStyle.RussianFont,
+            LanguageTable.FontKind.Chinese => UiStyle.ChineseFont,
+            LanguageTable.FontKind.Japanese => UiStyle.JapaneseFont,
+            LanguageTable.FontKind.Arabic => UiStyle.ArabicFont,
+            LanguageTable.FontKind.Korean => UiStyle.KoreanFont,
+            _ => UiStyle.BaseFont,
+        };
+        label.IsRightToLeft = language == SystemLanguage.Arabic;
+        label.GameObject.Tag = UiKit.UntranslatedTag;
+        return label;
+    }
+
     /// <summary>A box collider the size of the object's rect, as a trigger unless told otherwise.</summary>
     public static BoxCollider2D Collider(GameObject go, bool trigger = true)
     {

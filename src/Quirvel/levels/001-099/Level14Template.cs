@@ -58,19 +58,7 @@ public static class Level14Template
     /// </summary>
     private static GameObject WordIn(Transform card, string name, SystemLanguage language, string word)
     {
-        var text = UiKit.Text(card, name, word, Vector2.Zero, new Vector2(380, 140), 96, UiStyle.Ink);
-        text.Font = LanguageTable.ByCode(language)?.Font switch
-        {
-            LanguageTable.FontKind.Russian => UiStyle.RussianFont,
-            LanguageTable.FontKind.Chinese => UiStyle.ChineseFont,
-            LanguageTable.FontKind.Japanese => UiStyle.JapaneseFont,
-            LanguageTable.FontKind.Arabic => UiStyle.ArabicFont,
-            LanguageTable.FontKind.Korean => UiStyle.KoreanFont,
-            _ => UiStyle.BaseFont,
-        };
-        text.IsRightToLeft = language == SystemLanguage.Arabic;
-        // Each word is already in its language; the Arabic one still takes the font pass's right-to-left.
-        text.GameObject.Tag = UiKit.UntranslatedTag;
+        var text = LevelKit.LanguageText(card, name, language, word, Vector2.Zero, new Vector2(380, 140), 96, UiStyle.Ink);
         text.GameObject.SetActive(false);
         return text.GameObject;
     }

@@ -18,7 +18,8 @@ public sealed class Level23 : LevelScript
     public GameObject tickArea = null!, passArea = null!;
     public int clickCount;
 
-    private readonly UpsideDownDrop drop = new(UpsideDownSeconds);
+    // Made with each copy of the level: a template's copies share any object their fields start with.
+    private UpsideDownDrop drop = null!;
     private DeviceShakeDetector? shaker;
     private ChoiceController? choices;
     // The safe opens once: a second drop near the lock must not finish the level again.
@@ -30,6 +31,7 @@ public sealed class Level23 : LevelScript
 
     protected override void OnCreate()
     {
+        drop = new UpsideDownDrop(UpsideDownSeconds);
         shaker = GetComponent<DeviceShakeDetector>();
         choices = GetComponent<ChoiceController>();
         OptimizeRatiosForThisLevel();

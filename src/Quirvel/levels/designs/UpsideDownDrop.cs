@@ -5,9 +5,10 @@ namespace Quirvel;
 /// <summary>
 /// The upside-down drop: held upside down long enough in one stretch, then shaken, the phone drops an item out
 /// of the picture onto its landing spot, where it can be dragged from then on. Once reached, the upside-down
-/// condition holds for the rest of the level; a shake before it only re-arms the shake detector. A level keeps
-/// one, calls <see cref="Update"/> each frame and <see cref="Drop"/> from its detector's after-shake event; the
-/// template keeps the item's image and drag component switched off until the drop.
+/// condition holds for the rest of the level; a shake before it only re-arms the shake detector. A level makes
+/// one when it is created (not in a field initializer, which every copy of the template would share), calls
+/// <see cref="Update"/> each frame and <see cref="Drop"/> from its detector's after-shake event; the template
+/// keeps the item's image and drag component switched off until the drop.
 /// </summary>
 public sealed class UpsideDownDrop
 {

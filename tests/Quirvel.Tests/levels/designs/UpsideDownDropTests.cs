@@ -66,4 +66,23 @@ public class UpsideDownDropTests
         g.StepSeconds(UpsideDownDrop.FallSeconds + 0.02);
         Assert.Equal(g.FindInLevel("DropArea").Transform.Position, g.FindInLevel("Key").Transform.Position);
     }
+
+    [Fact]
+    public void A_restart_starts_afresh_the_phone_must_be_turned_over_again()
+    {
+        var g = Open(23);
+        UpsideDownFor(g, 320);
+        g.Host.Device.Shake();
+        Assert.True(Script(g).KeyDropped);
+
+        g.Hub.RestartLevel();
+        g.Step(2);
+        Assert.False(Script(g).isFaceDown);
+        g.Host.Device.Shake();
+        Assert.False(Script(g).KeyDropped);
+        Assert.False(g.FindInLevel("Key").GetComponent<Image>()!.Enabled);
+        UpsideDownFor(g, 320);
+        g.Host.Device.Shake();
+        Assert.True(Script(g).KeyDropped);
+    }
 }

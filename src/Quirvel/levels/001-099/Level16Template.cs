@@ -11,6 +11,8 @@ public static class Level16Template
 {
     private static readonly Color Desk = Color.FromHex("#B07A4A");
     private static readonly Color DeskTop = Color.FromHex("#C98F5B");
+    private static readonly Color Board = Color.FromHex("#2F5D50");
+    private static readonly Color BoardFrame = Color.FromHex("#8B5A2B");
 
     public static GameObject Build(World world)
     {
@@ -18,16 +20,18 @@ public static class Level16Template
         var script = LevelKit.Script<Level16>(root);
         LevelKit.Question(root.Transform, "Catch person who is cheating!");
 
-        var room = UiKit.Node(root.Transform, "Classroom", new Vector2(0, -60), new Vector2(1000, 900)).Transform;
-        Pupil(room, "Girl", "girl", new Vector2(-330, 60));
-        Pupil(room, "Boy", "boy", new Vector2(0, 60));
-        var cheater = Pupil(room, "Cheater", "child", new Vector2(330, 60));
+        var room = UiKit.Node(root.Transform, "Classroom", new Vector2(0, -150), new Vector2(1060, 1000)).Transform;
+        LevelKit.Shape(room, "BoardFrame", UiStyle.RoundedPanel, new Vector2(0, 330), new Vector2(740, 250), BoardFrame);
+        LevelKit.Shape(room, "Board", UiStyle.RoundedButton, new Vector2(0, 330), new Vector2(700, 210), Board);
+        Pupil(room, "Girl", "girl", new Vector2(-345, -60));
+        Pupil(room, "Boy", "boy", new Vector2(0, -60));
+        var cheater = Pupil(room, "Cheater", "child", new Vector2(345, -60));
 
         // Right under the cap, on the same parent: the level measures how far the cap has left it.
-        var note = LevelKit.Item(cheater, "CopyPaper", "memo", new Vector2(0, 110), 110, raycast: false);
+        var note = LevelKit.Item(cheater, "CopyPaper", "memo", new Vector2(0, 125), 120, raycast: false);
         note.Transform.LocalRotation = QuaternionMath.AroundZ(-12);
         script.copyPaper = note.Transform;
-        var cap = LevelKit.Item(cheater, "Cap", "cap", new Vector2(0, 110), 190).GameObject;
+        var cap = LevelKit.Item(cheater, "Cap", "cap", new Vector2(0, 125), 210).GameObject;
         var drag = LevelPieces.Draggable(cap);
         drag.FunctionOnPointerUp.Add(script, static (s, c) => s.PointerUp(c), cap);
 
@@ -38,11 +42,11 @@ public static class Level16Template
     /// <summary>A pupil behind a desk with a test sheet on it.</summary>
     private static Transform Pupil(Transform room, string name, string emoji, Vector2 at)
     {
-        var pupil = UiKit.Node(room, name, at, new Vector2(300, 300)).Transform;
-        LevelKit.Item(pupil, "Face", emoji, Vector2.Zero, 240, raycast: false);
-        LevelKit.Shape(pupil, "Desk", UiStyle.RoundedButton, new Vector2(0, -230), new Vector2(300, 150), Desk);
-        LevelKit.Shape(pupil, "DeskTop", UiStyle.RoundedButton, new Vector2(0, -170), new Vector2(320, 40), DeskTop);
-        var sheet = LevelKit.Item(pupil, "Sheet", "page", new Vector2(-40, -200), 110, raycast: false);
+        var pupil = UiKit.Node(room, name, at, new Vector2(320, 320)).Transform;
+        LevelKit.Item(pupil, "Face", emoji, Vector2.Zero, 270, raycast: false);
+        LevelKit.Shape(pupil, "Desk", UiStyle.RoundedButton, new Vector2(0, -250), new Vector2(320, 160), Desk);
+        LevelKit.Shape(pupil, "DeskTop", UiStyle.RoundedButton, new Vector2(0, -185), new Vector2(335, 44), DeskTop);
+        var sheet = LevelKit.Item(pupil, "Sheet", "page", new Vector2(-45, -215), 120, raycast: false);
         sheet.Transform.LocalRotation = QuaternionMath.AroundZ(8);
         return pupil;
     }

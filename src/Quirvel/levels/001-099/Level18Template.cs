@@ -58,7 +58,7 @@ public static class Level18Template
         for (int line = 0; line < 2; line++)
         {
             var text = LevelKit.LanguageText(node.Transform, line == word ? "Europe" : "Line" + (line + 1), language, lines[line],
-                new Vector2(0, 70 - line * 140), new Vector2(LevelKit.QuestionWidth, 130), UiStyle.TitleSize, UiStyle.Ink);
+                new Vector2(0, 55 - line * 110), new Vector2(LevelKit.QuestionWidth, 120), UiStyle.TitleSize, UiStyle.Ink);
             if (line != word) continue;
             text.RaycastTarget = true;
             text.GameObject.AddComponent<ClickableObject>().FunctionOnClick.Add(choices, static (c, w) => c.Right(w), text.GameObject);

@@ -34,4 +34,62 @@ internal static class LevelPieces
         text.GameObject.Tag = "NO_RTL_TEXT";
         return text;
     }
+
+    /// <summary>Where the number picker's CLEAR button sits, from the picker's middle; level 52 hides rings under it.</summary>
+    public static readonly Vector2 PickerClearAt = new(-170, -90);
+
+    /// <summary>
+    /// A number picker for <paramref name="answer"/>: the number between a down and an up arrow, and below them
+    /// CLEAR and OK. The picker judges the answer itself.
+    /// </summary>
+    public static NumberPicker NumberPicker(Transform parent, int answer, Vector2 at)
+    {
+        var node = UiKit.Node(parent, "NumberPicker", at, new Vector2(860, 360));
+        var box = LevelKit.Shape(node.Transform, "NumberBox", UiStyle.RoundedButton, new Vector2(0, 80), new Vector2(280, 150), UiStyle.Panel);
+        LevelKit.Shape(box.Transform, "Edge", UiStyle.RoundedButton, Vector2.Zero, new Vector2(280, 150), UiStyle.Secondary);
+        LevelKit.Shape(box.Transform, "Inside", UiStyle.RoundedButton, Vector2.Zero, new Vector2(264, 134), UiStyle.Panel);
+        var text = KeepLeftToRight(UiKit.Text(box.Transform, "Num", "0", Vector2.Zero, new Vector2(240, 150), 96, UiStyle.Ink));
+        text.AutoSize = false;
+
+        var picker = node.AddComponent<NumberPicker>();
+        picker.Answer = answer;
+        picker.NumText = text;
+        picker.click = parent.GameObject.World.Resources.Load<AudioClip>(GameSounds.Tap);
+        picker.NumDown = UiKit.IconButton(node.Transform, "NumDown", "arrowdown", new Vector2(-250, 80), 150, UiStyle.Secondary);
+        picker.NumUP = UiKit.IconButton(node.Transform, "NumUp", "arrowup", new Vector2(250, 80), 150, UiStyle.Secondary);
+        picker.CLR = LevelKit.TextButton(node.Transform, "CLR", "CLEAR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent);
+        picker.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive);
+        picker.NumDown.OnClick.Add(picker, static p => p.Down());
+        picker.NumUP.OnClick.Add(picker, static p => p.Up());
+        picker.CLR.OnClick.Add(picker, static p => p.Reset());
+        picker.OK.OnClick.Add(picker, static p => p.Submit());
+        return picker;
+    }
+
+    /// <summary>
+    /// A question written in one language, its verb on a tile of its own that can be dragged, on the line
+    /// before the rest or after it. Both texts are that language's already; the node starts hidden, as a
+    /// language object. Returns the node; the tile is its child named <paramref name="tileName"/>.
+    /// </summary>
+    public static GameObject WordTileQuestion(Transform root, string name, string tileName, string word, string rest, bool wordLast,
+        out GameObject tile)
+    {
+        var node = UiKit.Node(root, name, Vector2.Zero, new Vector2(LevelKit.QuestionWidth, 260));
+        node.Transform.AnchorMin = node.Transform.AnchorMax = new Vector2(0.5f, 1);
+        node.Transform.AnchoredPosition = new Vector2(0, LevelKit.QuestionY - LevelKit.PlayHeight / 2);
+
+        var line = UiKit.Text(node.Transform, "Rest", rest, new Vector2(0, wordLast ? 60 : -65), new Vector2(LevelKit.QuestionWidth, 110),
+            UiStyle.TitleSize, UiStyle.Ink);
+        line.GameObject.Tag = UiKit.UntranslatedTag;
+
+        var box = LevelKit.Shape(node.Transform, tileName, UiStyle.RoundedButton, new Vector2(0, wordLast ? -65 : 60), new Vector2(340, 116),
+            UiStyle.Accent, raycast: true);
+        var label = UiKit.Text(box.Transform, "Word", word, Vector2.Zero, new Vector2(310, 100), UiStyle.TitleSize, UiStyle.BarText);
+        label.GameObject.Tag = UiKit.UntranslatedTag;
+        Contact(box.GameObject);
+        tile = box.GameObject;
+
+        node.SetActive(false);
+        return node;
+    }
 }

@@ -57,8 +57,10 @@ public static class Level18Template
         string[] lines = [first, second];
         for (int line = 0; line < 2; line++)
         {
-            var text = LevelKit.LanguageText(node.Transform, line == word ? "Europe" : "Line" + (line + 1), language, lines[line],
-                new Vector2(0, 55 - line * 110), new Vector2(LevelKit.QuestionWidth, 120), UiStyle.TitleSize, UiStyle.Ink);
+            var text = LevelKit.LanguageWord(node.Transform, line == word ? "Europe" : "Line" + (line + 1), language, lines[line],
+                new Vector2(0, 55 - line * 110), new Vector2(LevelKit.QuestionWidth, 120), UiStyle.TitleSize);
+            // Shown with its question, which is the language object.
+            text.GameObject.SetActive(true);
             if (line != word) continue;
             text.RaycastTarget = true;
             text.GameObject.AddComponent<ClickableObject>().FunctionOnClick.Add(choices, static (c, w) => c.Right(w), text.GameObject);

@@ -16,6 +16,9 @@ public class ReachingNewLevelsTests
     [InlineData(21)]
     [InlineData(22)]
     [InlineData(23)]
+    [InlineData(62)]
+    [InlineData(92)]
+    [InlineData(139)]
     public void Next_on_the_success_panel_of_the_level_before_leads_to_it(int before)
     {
         var g = Open(before);

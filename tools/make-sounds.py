@@ -445,6 +445,17 @@ def bark():
     return finish(lowpass(out, 4000), 0.7, fade=0.01)
 
 
+def moo():
+    rng = random.Random(13)
+    dur = 1.3
+    # "Mmmoooo": a low hum that opens into a vowel, rising a little and sinking at the end.
+    curve = lambda t: 105 + 30 * math.sin(math.pi * min(1.0, t * 1.4)) - 20 * max(0.0, t - 0.7)
+    hum = voiced(curve, dur, ((300, 4, 1.0), (750, 5, 0.5), (2300, 6, 0.12)), 0.04, rng, (5.0, 0.015))
+    opening = [min(1.0, 0.35 + i / (0.4 * SR)) for i in range(len(hum))]
+    out = scale(scale(hum, opening), envelope(len(hum), 0.12, 0.35))
+    return finish(lowpass(out, 3000), 0.7, fade=0.01)
+
+
 def fire():
     rng = random.Random(11)
     length = 4.0
@@ -489,15 +500,6 @@ def ticking():
     return finish(out, 0.55, loop=True)
 
 
-def moo():
-    rng = random.Random(13)
-    dur = 1.1
-    # "Mmm-ooo": a low voice that swells, rises a little and sinks as it opens.
-    curve = lambda t: 120 + 28 * math.sin(math.pi * min(1.0, t * 1.4)) - 18 * t
-    v = voiced(curve, dur, ((420, 3, 1.0), (780, 4, 0.5), (2300, 6, 0.12)), 0.08, rng, (4.5, 0.015))
-    return finish(lowpass(scale(v, envelope(int(dur * SR), 0.18, 0.35)), 2500), 0.7, fade=0.01)
-
-
 def drain():
     rng = random.Random(14)
     length = 2.5
@@ -519,8 +521,8 @@ SOUNDS = {
     "tap": tap, "right": right, "wrong": wrong, "applause": applause, "coins": coins,
     "music": music,
     "splash": splash, "pop": pop, "shoot": shoot, "honk": honk, "crying": crying,
-    "laugh": laugh, "bark": bark, "fire": fire, "ring": ring, "ticking": ticking,
-    "moo": moo, "drain": drain,
+    "laugh": laugh, "bark": bark, "fire": fire, "ring": ring, "ticking": ticking, "moo": moo,
+    "drain": drain,
 }
 
 

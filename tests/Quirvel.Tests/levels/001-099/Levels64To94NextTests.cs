@@ -2,10 +2,13 @@ using Quirvel.Engine;
 
 namespace Quirvel.Tests.levels;
 
-/// <summary>Levels 64 to 80 and 94 are reached in play: Next on each won level opens the one after, and the menu opens 94.</summary>
+/// <summary>
+/// Levels 64 to 80 and 94 are reached in play: Next on each won level from 63 to 80 and on 93 opens the one
+/// after, and the menu opens 94.
+/// </summary>
 public class Levels64To94NextTests
 {
-    public static TheoryData<int> Won() => new([64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79, 80]);
+    public static TheoryData<int> Won() => new([63, 64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79, 80, 93]);
 
     [Theory]
     [MemberData(nameof(Won))]
@@ -30,6 +33,11 @@ public class Levels64To94NextTests
         g.Tap("MenuButton");
         g.Host.RunUntil(() => g.Hub.LevelsBG.Transform.LocalScale.X >= 1f, 300, "the level menu to open");
         var box = g.Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>()).First(b => b?.levelNumber == 94)!;
+        // Scrolled into view by the wheel, as the boxes go on below the menu's window.
+        var view = g.Find("LevelsScroll").Transform;
+        for (int i = 0; i < 60 && !view.WorldRect.Contains(GameHarness.Center(box.GameObject)); i++)
+            g.Pointer.Wheel(GameHarness.Center(view.GameObject), GameHarness.Center(box.GameObject).Y < view.WorldRect.Center.Y ? -1 : 1);
+        g.StepSeconds(0.5);
         g.Pointer.Tap(box.GameObject);
         g.StepSeconds(0.31);
         Assert.Equal(94, g.Hub.GetCurrentLevel());

@@ -119,7 +119,7 @@ public static class LevelKit
     /// A typed answer: the field, its placeholder and an OK button on a node named "AnswerBox", whose
     /// <see cref="ValueSubmit"/> judges and reports the answer.
     /// </summary>
-    public static GameObject AnswerBox(Transform parent, string answer, Vector2 at)
+    public static GameObject AnswerBox(Transform parent, string answer, Vector2 at, int characterLimit = 6)
     {
         var node = UiKit.Node(parent, "AnswerBox", at, new Vector2(860, 170));
         var box = node.AddComponent<ValueSubmit>();
@@ -131,7 +131,7 @@ public static class LevelKit
         Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(572, 162), UiStyle.Secondary)
             .Transform.SetAsFirstSibling();
         var field = fieldImage.GameObject.AddComponent<InputField>();
-        field.CharacterLimit = 6;
+        field.CharacterLimit = characterLimit;
         var text = LevelPieces.KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(520, 120), 80));
         var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(520, 110),
             UiStyle.BodySize, UiStyle.InkSoft);

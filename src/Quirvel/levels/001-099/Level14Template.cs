@@ -13,8 +13,6 @@ public static class Level14Template
     public static readonly string[] Words =
         ["Man", "Adam", "Hombre", "Mann", "Человек", "Homem", "人", "Homme", "男", "رجل", "남자", "Uomo"];
 
-    private static readonly string[] s_names = ["EN", "TR", "ESP", "DE", "RU", "POR", "CN", "FR", "JP", "AR", "KR", "IT"];
-
     private static readonly Color Wood = Color.FromHex("#8B5A2B");
     private static readonly Color Rope = Color.FromHex("#C8A165");
 
@@ -51,32 +49,12 @@ public static class Level14Template
         drag.FunctionOnPointerUp.Add(script, static s => s.Hangman());
 
         var words = new GameObject[Words.Length];
-        for (int i = 0; i < Words.Length; i++) words[i] = WordIn(card.Transform, s_names[i], LanguageObjects.Order[i], Words[i]);
+        for (int i = 0; i < Words.Length; i++) words[i] = WordIn(card.Transform, LanguageObjects.Names[i], LanguageObjects.Order[i], Words[i]);
         (script.EN, script.TR, script.ESP, script.DE, script.RU, script.POR) = (words[0], words[1], words[2], words[3], words[4], words[5]);
         (script.CN, script.FR, script.JP, script.AR, script.KR, script.IT) = (words[6], words[7], words[8], words[9], words[10], words[11]);
         return root;
     }
 
-    /// <summary>
-    /// A hidden word in its language's font. It is shown after the hub's font pass, which passes over
-    /// hidden texts, so the template gives it the font (and the Arabic direction) itself.
-    /// </summary>
-    private static GameObject WordIn(Transform card, string name, SystemLanguage language, string word)
-    {
-        var text = UiKit.Text(card, name, word, Vector2.Zero, new Vector2(380, 140), 96, UiStyle.Ink);
-        text.Font = LanguageTable.ByCode(language)?.Font switch
-        {
-            LanguageTable.FontKind.Russian => UiStyle.RussianFont,
-            LanguageTable.FontKind.Chinese => UiStyle.ChineseFont,
-            LanguageTable.FontKind.Japanese => UiStyle.JapaneseFont,
-            LanguageTable.FontKind.Arabic => UiStyle.ArabicFont,
-            LanguageTable.FontKind.Korean => UiStyle.KoreanFont,
-            _ => UiStyle.BaseFont,
-        };
-        text.IsRightToLeft = language == SystemLanguage.Arabic;
-        // Each word is already in its language; the Arabic one still takes the font pass's right-to-left.
-        text.GameObject.Tag = UiKit.UntranslatedTag;
-        text.GameObject.SetActive(false);
-        return text.GameObject;
-    }
+    private static GameObject WordIn(Transform card, string name, SystemLanguage language, string word) =>
+        LevelKit.LanguageWord(card, name, language, word, Vector2.Zero, new Vector2(380, 140), 96).GameObject;
 }

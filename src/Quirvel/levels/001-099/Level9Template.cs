@@ -30,35 +30,7 @@ public static class Level9Template
             LevelPieces.KeepLeftToRight(line);
         }
 
-        script.valueSubmit = AnswerBox(root.Transform).Transform;
+        script.valueSubmit = LevelKit.AnswerBox(root.Transform, Answer, new Vector2(0, -440)).Transform;
         return root;
-    }
-
-    private static GameObject AnswerBox(Transform parent)
-    {
-        var node = UiKit.Node(parent, "AnswerBox", new Vector2(0, -440), new Vector2(860, 170));
-        var box = node.AddComponent<ValueSubmit>();
-        box.Answer = Answer;
-        box.ValueBox = node;
-
-        var fieldImage = LevelKit.Shape(node.Transform, "Field", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(560, 150),
-            UiStyle.Panel, raycast: true);
-        LevelKit.Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(572, 162), UiStyle.Secondary)
-            .Transform.SetAsFirstSibling();
-        var field = fieldImage.GameObject.AddComponent<InputField>();
-        field.CharacterLimit = 6;
-        var text = LevelPieces.KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(520, 120), 80));
-        var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(520, 110),
-            UiStyle.BodySize, UiStyle.InkSoft);
-        field.TextComponent = text;
-        field.Placeholder = placeholder;
-        field.OnValueChanged.Add(box, static (b, _) => b.UpdateStr());
-        box.strField = field;
-        box.writingArea = text;
-
-        // Wide enough for "ХОРОШО" at nearly its size.
-        box.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(300, 0), new Vector2(260, 150), UiStyle.Positive);
-        box.OK.OnClick.Add(box, static b => b.Submit());
-        return node;
     }
 }

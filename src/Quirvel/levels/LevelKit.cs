@@ -67,16 +67,16 @@ public static class LevelKit
     /// <summary>
     /// Where the level's pictures go, placed as on the root, when they fill the phone's room under the question:
     /// on a wide screen (height under 1.5 widths) the play area is short, so they shrink to <paramref name="wide"/>
-    /// towards the middle of that room and clear both the question and the bottom bar.
+    /// towards the middle of that room (or <paramref name="aboutY"/>) and clear both the question and the bottom bar.
     /// </summary>
-    public static Transform Stage(Transform root, float wide, float aboutY = float.NaN)
+    public static Transform Stage(Transform root, float wide, float? aboutY = null)
     {
-        if (float.IsNaN(aboutY)) aboutY = RoomMiddleY();
-        var fit = UiKit.Node(root, "StageFit", new Vector2(0, aboutY), new Vector2(1080, PlayHeight));
+        float y = aboutY ?? RoomMiddleY();
+        var fit = UiKit.Node(root, "StageFit", new Vector2(0, y), new Vector2(1080, PlayHeight));
         var shrink = fit.AddComponent<RatioOptimizer>();
         shrink.content = fit.Transform;
         shrink.ipad = wide;
-        return UiKit.Node(fit.Transform, "Stage", new Vector2(0, -aboutY), fit.Transform.SizeDelta).Transform;
+        return UiKit.Node(fit.Transform, "Stage", new Vector2(0, -y), fit.Transform.SizeDelta).Transform;
     }
 
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>

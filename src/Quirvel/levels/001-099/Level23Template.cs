@@ -29,7 +29,7 @@ public static class Level23Template
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -60), new Vector2(1080, 1000)).Transform;
         script.content = content;
-        LevelKit.Shape(content, "Floor", UiStyle.Plain, new Vector2(0, -770), new Vector2(1800, 1000), Floor);
+        LevelKit.Backdrop(LevelKit.Shape(content, "Floor", UiStyle.Plain, new Vector2(0, -770), new Vector2(1800, 1000), Floor));
 
         Safe(content, script);
 

@@ -43,8 +43,8 @@ internal static class BoyTreeKeyDoorScene
         content.AnchoredPosition = Vector2.Zero;
         level.content = content;
 
-        LevelKit.Shape(content, "Grass", UiStyle.Plain, new Vector2(0, 150), new Vector2(1900, 300), Grass);
-        LevelKit.Shape(content, "GrassEdge", UiStyle.Plain, new Vector2(0, 296), new Vector2(1900, 14), GrassEdge);
+        LevelKit.Backdrop(LevelKit.Shape(content, "Grass", UiStyle.Plain, new Vector2(0, 150), new Vector2(1900, 300), Grass));
+        LevelKit.Backdrop(LevelKit.Shape(content, "GrassEdge", UiStyle.Plain, new Vector2(0, 296), new Vector2(1900, 14), GrassEdge));
         LevelKit.Item(content, "Cloud1", "cloud", new Vector2(-300, 1180), 220, raycast: false);
         LevelKit.Item(content, "Cloud2", "cloud", new Vector2(330, 1090), 170, raycast: false);
 

@@ -18,8 +18,8 @@ public static class Level88Template
     private static readonly (string emoji, Vector2 at, float size)[] Mess =
     [
         ("socks", new(-330, 250), 170), ("shirt", new(280, 300), 200), ("box", new(-80, 40), 230), ("books", new(320, -40), 180),
-        ("teddy", new(-350, -150), 190), ("pizza", new(60, -300), 150), ("shoe", new(-140, -420), 160), ("couch", new(250, -330), 260),
-        ("gamepad", new(-360, 420), 130), ("box", new(900, 200), 260), ("socks", new(-900, -300), 200), ("books", new(-850, 500), 220),
+        ("teddy", new(-350, -150), 190), ("pizza", new(60, -300), 150), ("shoe", new(-140, -380), 160), ("couch", new(250, -330), 260),
+        ("gamepad", new(0, 250), 130), ("box", new(900, 200), 260), ("socks", new(-900, -300), 200), ("books", new(-850, 500), 220),
         ("shirt", new(700, -750), 220), ("teddy", new(-600, -900), 200), ("shoe", new(500, 1150), 180),
     ];
 

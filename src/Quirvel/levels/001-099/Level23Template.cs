@@ -33,7 +33,7 @@ public static class Level23Template
 
         Safe(content, script);
 
-        var child = LevelKit.Item(content, "Child", "standing", new Vector2(-320, -40), 560, raycast: false).Transform;
+        var child = LevelKit.Item(content, "Child", "standing", new Vector2(-260, -40), 560, raycast: false).Transform;
         // Hidden in the pocket: neither seen nor taken until it falls.
         var key = LevelKit.Item(child, "Key", "key", new Vector2(70, -60), 110).GameObject;
         key.GetComponent<Image>()!.Enabled = false;

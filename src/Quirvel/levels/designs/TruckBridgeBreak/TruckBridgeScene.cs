@@ -35,7 +35,7 @@ public static class TruckBridgeScene
             LevelKit.Item(s, "Wave" + (i + 2), "water", new Vector2(i * 200, -330), 130, raycast: false);
         Bank(s, "LeftBank", -1);
         Bank(s, "RightBank", +1);
-        LevelKit.Item(s, "Flag", "flag", new Vector2(BankEdge + 140, 110), 130, raycast: false);
+        LevelKit.Item(s, "Flag", "flag", new Vector2(BankEdge + 130, 110), 130, raycast: false);
 
         script.bridgeFull = Deck(s);
         script.bridgePartLeft = Half(s, "BridgePartLeft", -1, 130);

@@ -107,5 +107,12 @@ public static partial class LevelCatalog
         yield return ("61", w => Level61Template.Build(w));
         yield return ("62", w => Level62Template.Build(w));
         yield return ("90", w => Level90Template.Build(w));
+        yield return ("100", w => Level100Template.Build(w));
+        yield return ("101", w => Level101Template.Build(w));
+        yield return ("102", w => Level102Template.Build(w));
+        yield return ("103", w => Level103Template.Build(w));
+        yield return ("104", w => Level104Template.Build(w));
+        yield return ("105", w => Level105Template.Build(w));
+        yield return ("135", w => Level135Template.Build(w));
     }
 }

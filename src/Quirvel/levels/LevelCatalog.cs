@@ -113,6 +113,11 @@ public static partial class LevelCatalog
         yield return ("103", w => Level103Template.Build(w));
         yield return ("104", w => Level104Template.Build(w));
         yield return ("105", w => Level105Template.Build(w));
+        yield return ("106", w => Level106Template.Build(w));
+        yield return ("107", w => Level107Template.Build(w));
+        yield return ("108", w => Level108Template.Build(w));
+        yield return ("110", w => Level110Template.Build(w));
+        yield return ("130", w => Level130Template.Build(w));
         yield return ("135", w => Level135Template.Build(w));
     }
 }

@@ -116,8 +116,14 @@ public static partial class LevelCatalog
         yield return ("106", w => Level106Template.Build(w));
         yield return ("107", w => Level107Template.Build(w));
         yield return ("108", w => Level108Template.Build(w));
+        yield return ("109", w => Level109Template.Build(w));
+        yield return ("111", w => Level111Template.Build(w));
         yield return ("110", w => Level110Template.Build(w));
         yield return ("130", w => Level130Template.Build(w));
         yield return ("135", w => Level135Template.Build(w));
+        yield return ("112", w => Level112Template.Build(w));
+        yield return ("116", w => Level116Template.Build(w));
+        yield return ("159", w => Level159Template.Build(w));
+        yield return ("162", w => Level162Template.Build(w));
     }
 }

@@ -37,5 +37,6 @@ public static partial class LevelCatalog
         yield return ("15", w => Level15Template.Build(w));
         yield return ("34", w => Level34Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
+        yield return ("98", w => Level98Template.Build(w));
     }
 }

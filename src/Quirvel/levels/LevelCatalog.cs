@@ -35,6 +35,9 @@ public static partial class LevelCatalog
         yield return ("13", w => Level13Template.Build(w));
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
+        yield return ("25", w => Level25Template.Build(w));
+        yield return ("26", w => Level26Template.Build(w));
+        yield return ("27", w => Level27Template.Build(w));
         yield return ("34", w => Level34Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
         yield return ("98", w => Level98Template.Build(w));

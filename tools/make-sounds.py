@@ -445,6 +445,15 @@ def bark():
     return finish(lowpass(out, 4000), 0.7, fade=0.01)
 
 
+def moo():
+    rng = random.Random(11)
+    dur = 1.3
+    # "moooo": a low voice rising a little, then sinking, through a rounded "oo".
+    v = voiced(lambda t: 105 + 30 * math.sin(math.pi * min(1.0, t * 1.4)) - 20 * t, dur,
+               ((350, 4, 1.0), (800, 5, 0.5), (2300, 6, 0.1)), 0.15, rng, vibrato=(5.0, 0.01))
+    return finish(lowpass(fade_out(scale(v, envelope(int(dur * SR), 0.12, 0.35)), 0.2), 3000), 0.75, fade=0.02)
+
+
 def fire():
     rng = random.Random(11)
     length = 4.0
@@ -494,6 +503,7 @@ SOUNDS = {
     "music": music,
     "splash": splash, "pop": pop, "shoot": shoot, "honk": honk, "crying": crying,
     "laugh": laugh, "bark": bark, "fire": fire, "ring": ring, "ticking": ticking,
+    "moo": moo,
 }
 
 

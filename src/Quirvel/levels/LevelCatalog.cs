@@ -38,6 +38,12 @@ public static partial class LevelCatalog
         yield return ("25", w => Level25Template.Build(w));
         yield return ("26", w => Level26Template.Build(w));
         yield return ("27", w => Level27Template.Build(w));
+        yield return ("28", w => Level28Template.Build(w));
+        yield return ("29", w => Level29Template.Build(w));
+        yield return ("30", w => Level30Template.Build(w));
+        yield return ("31", w => Level31Template.Build(w));
+        yield return ("32", w => Level32Template.Build(w));
+        yield return ("33", w => Level33Template.Build(w));
         yield return ("34", w => Level34Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
         yield return ("98", w => Level98Template.Build(w));

@@ -38,6 +38,29 @@ internal static class LevelPlayer
 
     public static void DragOnto(GameHarness g, GameObject item, GameObject target) => DragTo(g, item, GameHarness.Center(target));
 
+    /// <summary>
+    /// Two fingers pressed side by side around a point, <paramref name="from"/> apart, that spread or close to
+    /// <paramref name="to"/> apart over a few frames and lift together.
+    /// </summary>
+    public static void Pinch(GameHarness g, Vector2 at, float from, float to, int moves = 8)
+    {
+        var half = new Vector2(from / 2, 0);
+        g.Pointer.Down(at - half, 0, step: false);
+        g.Pointer.Down(at + half, 1, step: false);
+        g.Step();
+        for (int i = 1; i <= moves; i++)
+        {
+            half = new Vector2((from + (to - from) * i / moves) / 2, 0);
+            g.Pointer.Move(at - half, 0, step: false);
+            g.Pointer.Move(at + half, 1, step: false);
+            g.Step();
+        }
+        g.Step(2);
+        g.Pointer.Up(0, step: false);
+        g.Pointer.Up(1, step: false);
+        g.Step(2);
+    }
+
     /// <summary>Marks the hub put on an object that are still there.</summary>
     public static int Marks(GameObject on, string name) =>
         on.Transform.Children.Count(c => c.GameObject.Name == name && !c.GameObject.IsDestroyed);

@@ -25,19 +25,24 @@ internal sealed class WindowHost : IDisposable
         _options = options;
         if (options.DataFolder != null)
         {
-            Directory.CreateDirectory(options.DataFolder);
+            MakeDataFolder(options.DataFolder);
             // The engine's user-data lookups read this, so everything the game saves lands there.
             Environment.SetEnvironmentVariable("QUIRVEL_DATA", Path.GetFullPath(options.DataFolder));
         }
 
         // What can fail for want of files fails before a window opens.
-        Log = new Log(Console.Out);
+        // The store first, so one that is refused leaves no log file behind either; what it had to say goes on to the log.
+        var early = new Log();
+        _prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, early);
+        Log = new Log(Console.Out, options.ResolvedLogPath, options.Verbose ? LogLevel.Info : LogLevel.Warning);
+        foreach (var line in early.Lines) Log.Write(line.Level, line.Message);
         Assets = AssetFolder.Locate();
 
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.FixedFrameTime) flags |= ConfigFlags.VSyncHint;
         DisplayCheck.EnsureDisplay();
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's own notes only with --verbose: what a player needs to know, the game says in its own words.
+        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(flags);
         InitWindow(540, 960, options.Title);
         if (!IsWindowReady())
@@ -50,8 +55,8 @@ internal sealed class WindowHost : IDisposable
         int refresh = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(options.FixedFrameTime ? 0 : refresh > 0 ? refresh : 60);
 
+        if (!options.Verbose) NativeAudioNotes.Silence();
         Audio = new RaylibAudioBackend(Assets, Log);
-        _prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, Log);
         World = new World(new WorldOptions
         {
             ScreenWidth = options.ScreenWidth,
@@ -61,6 +66,8 @@ internal sealed class WindowHost : IDisposable
             Language = options.Language,
             Log = Log,
             Links = new SystemLinkOpener(Log),
+            // A player's game goes on past one faulty behaviour; the log says which.
+            ContainFaults = true,
         });
         World.SetService<IClipboard>(new RaylibClipboard());
 
@@ -72,7 +79,9 @@ internal sealed class WindowHost : IDisposable
         _blit = new ScreenBlit();
         Overlay = new WindowOverlay(Shapes, Texts);
         Input = new DesktopInput(World);
+        Input.ListenToWindow();
         World.Draw = Renderer.DrawHook;
+        World.SetService<IDrawWarmup>(Renderer.Warmup);
 
         _stepper = new FrameStepper(World.Time.StepsPerSecond);
         _stepSeconds = 1f / World.Time.StepsPerSecond;
@@ -96,6 +105,23 @@ internal sealed class WindowHost : IDisposable
     public long Frames { get; private set; }
 
     public ScreenFit Fit => ScreenFit.Of(GetScreenWidth(), GetScreenHeight(), World.Screen.Width, World.Screen.Height);
+
+    /// <summary>The data folder, made if need be; one that cannot be is refused in a line, like a bad store.</summary>
+    private static void MakeDataFolder(string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+            throw new PreferenceStoreException("No data folder was given: the path is empty.");
+        if (File.Exists(folder))
+            throw new PreferenceStoreException($"The data folder '{Path.GetFullPath(folder)}' is a file, not a folder.");
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new PreferenceStoreException($"The data folder '{folder}' cannot be made: {e.Message}");
+        }
+    }
 
     private static void FitWindowToMonitor(WindowOptions o)
     {
@@ -179,6 +205,10 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        // Closing the window is leaving the app, as a phone sees it: what the game keeps on focus loss
+        // and pause (the countdowns' elapsed times) is stored before the store closes.
+        if (_focused) World.SendFocus(false);
+        if (!_minimized) World.SendPause(true);
         World.Draw = null;
         _blit.Dispose();
         _prefs.Dispose();

@@ -24,7 +24,8 @@ public sealed record WindowOptions
     /// <summary>Where to save the phone screen as a PNG after the last frame.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public string Title { get; init; } = "Quirvel!";
+    // Names the controls key, as the badge for it is only drawn where the window leaves room beside the phone.
+    public string Title { get; init; } = "Quirvel!  ·  F1: phone controls";
 
     /// <summary>Frames to run, if the run ends by itself: as asked, or enough for a screenshot.</summary>
     public int? FrameLimit => Frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : null);
@@ -34,6 +35,14 @@ public sealed record WindowOptions
     /// same command draws the same picture on a fast or a slow machine.
     /// </summary>
     public bool FixedFrameTime => FrameLimit != null;
+
+    /// <summary>Every log line on the console, not only warnings and errors (the log file always has them all).</summary>
+    public bool Verbose { get; init; }
+
+    public const string LogFileName = "quirvel.log";
+
+    /// <summary>The log file: quirvel.log in the data folder.</summary>
+    public string ResolvedLogPath => Path.Combine(DataFolder ?? UserData.Folder, LogFileName);
 
     public string ResolvedPrefsPath =>
         PrefsPath ?? (DataFolder != null ? Path.Combine(DataFolder, "preferences.db") : SqlitePreferenceStore.DefaultPath());

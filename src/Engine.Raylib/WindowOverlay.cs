@@ -66,11 +66,28 @@ internal sealed class WindowOverlay
         else if (frame < 900)
         {
             float size = MathF.Round(14 * ui);
-            Panel(8 * ui, 8 * ui, TextWidth(Hint, size) + 16 * ui, size * 1.9f, new Color(0, 0, 0, 0.55f), 8 * ui);
-            Text(Hint, size, 16 * ui, 8 * ui + size * 0.3f, new Color(1, 1, 1, 0.9f));
+            float w = TextWidth(Hint, size) + 16 * ui, h = size * 1.9f;
+            if (HintPlace(fit, GetScreenWidth(), GetScreenHeight(), w, h, 8 * ui) is { } at)
+            {
+                Panel(at.X, at.Y, w, h, new Color(0, 0, 0, 0.55f), 8 * ui);
+                Text(Hint, size, at.X + 8 * ui, at.Y + size * 0.3f, new Color(1, 1, 1, 0.9f));
+            }
         }
 
         EndBlendMode();
+    }
+
+    /// <summary>
+    /// Where the controls badge goes: in the bars beside or above the phone screen, never over it, since
+    /// every corner of the phone's screen holds a button. Null when the bars are too narrow for it (the
+    /// window's title names the key then).
+    /// </summary>
+    internal static Vector2? HintPlace(in ScreenFit fit, float windowWidth, float windowHeight, float width, float height, float margin)
+    {
+        var (sx, sy, _, _) = fit.WindowRect;
+        if (sx >= width + 2 * margin && windowHeight >= height + 2 * margin) return new Vector2(margin, margin);
+        if (sy >= height + 2 * margin && windowWidth >= width + 2 * margin) return new Vector2(margin, margin);
+        return null;
     }
 
     private void ControlsPanel(float ui)

@@ -38,6 +38,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
+        Transform._parent?.ChildrenChanged();
         _world.RefreshActivation(this);
     }
 

@@ -6,22 +6,46 @@ public enum LogLevel { Info, Warning, Error }
 
 public readonly record struct LogLine(LogLevel Level, string Message);
 
-/// <summary>The debug log: one line per message, control characters escaped so a message cannot forge lines.</summary>
+/// <summary>
+/// The debug log: one line per message, control characters escaped so a message cannot forge lines. Two
+/// sinks: the file gets every line, the console only lines of <see cref="ConsoleLevel"/> and above.
+/// </summary>
 public sealed class Log
 {
+    /// <summary>Lines kept in memory; the log file, where there is one, keeps them all.</summary>
+    public const int KeptLines = 2000;
+
     private readonly TextWriter? _console;
     private readonly string? _filePath;
     private readonly object _fileLock = new();
 
-    public Log(TextWriter? console = null, string? filePath = null)
+    public Log(TextWriter? console = null, string? filePath = null, LogLevel consoleLevel = LogLevel.Info)
     {
         _console = console;
-        _filePath = filePath;
-        if (_filePath != null) Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_filePath))!);
+        ConsoleLevel = consoleLevel;
+        if (filePath != null)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+                _filePath = filePath;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // No log file then; the game runs on and the console says why once.
+                console?.WriteLine($"warning: cannot keep a log file at '{filePath}': {e.Message}");
+            }
+        }
     }
 
-    /// <summary>Every line written, kept for tests and the on-screen console.</summary>
-    public List<LogLine> Lines { get; } = new();
+    /// <summary>The least level the console shows (the file keeps everything).</summary>
+    public LogLevel ConsoleLevel { get; }
+
+    /// <summary>The file every line goes to, or null.</summary>
+    public string? FilePath => _filePath;
+
+    /// <summary>The newest lines, for tests and the on-screen console.</summary>
+    public RecentWindow<LogLine> Lines { get; } = new(KeptLines);
 
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -37,7 +61,7 @@ public sealed class Log
             LogLevel.Error => "error: " + clean,
             _ => clean,
         };
-        _console?.WriteLine(line);
+        if (level >= ConsoleLevel) _console?.WriteLine(line);
         if (_filePath != null)
         {
             lock (_fileLock)

@@ -34,11 +34,25 @@ public sealed class Transform : Component
 
     // ---- rect -------------------------------------------------------------
 
-    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; MarkDirty(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; MarkDirty(); } }
-    public Vector2 Pivot { get => _pivot; set { _pivot = value; MarkDirty(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; MarkDirty(); } }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; MarkDirty(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; RectChanged(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; RectChanged(); } }
+    public Vector2 Pivot { get => _pivot; set { _pivot = value; RectChanged(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; RectChanged(); } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; RectChanged(); } }
+
+    /// <summary>
+    /// Bumped when a child comes or goes, moves in the order, is shown or hidden, or its rect (anchors,
+    /// pivot, size, position) is set: a layout group compares it instead of visiting every child each frame.
+    /// </summary>
+    public int ChildrenVersion { get; private set; }
+
+    internal void ChildrenChanged() => ChildrenVersion++;
+
+    private void RectChanged()
+    {
+        MarkDirty();
+        _parent?.ChildrenChanged();
+    }
 
     /// <summary>Size of the rect: the anchors' span of the parent plus the size delta.</summary>
     public Vector2 Size
@@ -74,7 +88,7 @@ public sealed class Transform : Component
             var offset = value - (_anchoredPosition - _sizeDelta * _pivot);
             _sizeDelta -= offset;
             _anchoredPosition += offset * (Vector2.One - _pivot);
-            MarkDirty();
+            RectChanged();
         }
     }
 
@@ -86,7 +100,7 @@ public sealed class Transform : Component
             var offset = value - (_anchoredPosition + _sizeDelta * (Vector2.One - _pivot));
             _sizeDelta += offset;
             _anchoredPosition += offset * _pivot;
-            MarkDirty();
+            RectChanged();
         }
     }
 
@@ -97,7 +111,7 @@ public sealed class Transform : Component
         _anchorMax = Vector2.One;
         _sizeDelta = Vector2.Zero;
         _anchoredPosition = Vector2.Zero;
-        MarkDirty();
+        RectChanged();
     }
 
     private Vector2 ParentSize => _parent?.Size ?? Vector2.Zero;
@@ -120,7 +134,7 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get { var a = AnchorReference + _anchoredPosition; return new Vector3(a.X, a.Y, _z); }
-        set { _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference; _z = value.Z; MarkDirty(); }
+        set { _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference; _z = value.Z; RectChanged(); }
     }
 
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; MarkDirty(); } }
@@ -240,12 +254,14 @@ public sealed class Transform : Component
     {
         child._parent = this;
         if (index < 0 || index > _children.Count) _children.Add(child); else _children.Insert(index, child);
+        ChildrenChanged();
     }
 
     internal void DetachChild(Transform child)
     {
         _children.Remove(child);
         child._parent = null;
+        ChildrenChanged();
     }
 
     public int GetSiblingIndex()
@@ -260,6 +276,7 @@ public sealed class Transform : Component
         list.Remove(this);
         index = Math.Clamp(index, 0, list.Count);
         list.Insert(index, this);
+        _parent?.ChildrenChanged();
         GameObject.World.HierarchyChanged(GameObject);
     }
 
@@ -313,5 +330,6 @@ public sealed class Transform : Component
         _anchorMin = o._anchorMin; _anchorMax = o._anchorMax; _pivot = o._pivot; _sizeDelta = o._sizeDelta;
         _anchoredPosition = o._anchoredPosition; _z = o._z; _localRotation = o._localRotation; _localScale = o._localScale;
         _dirty = true;
+        _parent?.ChildrenChanged();
     }
 }

@@ -8,52 +8,73 @@ namespace Quirvel.Desktop;
 /// <summary>The desktop program's options, parsed with System.CommandLine (which also answers --help).</summary>
 public static class DesktopCommandLine
 {
+    /// <summary>The highest level number the game has room for.</summary>
+    public const int LastLevel = 235;
+
     /// <summary>
     /// Parses the arguments. Returns the options, or null when the program should end now: after
-    /// printing help (exit code 0) or the errors (exit code 1).
+    /// printing help (exit code 0), a malformed argument (exit code 1), or a level or panel that does
+    /// not exist (exit code 2). Each problem is one line on the error writer.
     /// </summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out int exitCode, TextWriter? output = null, TextWriter? error = null)
     {
-        var screen = new Option<(int Width, int Height)>("--screen")
+        var screen = new Option<ScreenSize>("--screen")
         {
-            Description = "Simulated phone screen, WIDTHxHEIGHT pixels",
+            Description = "Simulated phone screen, WIDTHxHEIGHT pixels, taller than wide",
             HelpName = "WxH",
-            DefaultValueFactory = _ => (1080, 1920),
+            DefaultValueFactory = _ => new ScreenSize(1080, 1920),
             CustomParser = ParseScreen,
         };
         var prefs = new Option<string?>("--prefs") { Description = "Preference store file (default: preferences.db in the data folder)", HelpName = "PATH" };
         var data = new Option<string?>("--data") { Description = "User data folder (default: the platform's, or QUIRVEL_DATA)", HelpName = "DIR" };
-        var level = new Option<int?>("--level") { Description = "Developer start level", HelpName = "N" };
-        var hint = new Option<int?>("--hint") { Description = "Hint count override", HelpName = "N" };
-        var skip = new Option<int?>("--skip") { Description = "Skip count override", HelpName = "N" };
+        var level = new Option<int?>("--level")
+        {
+            Description = "Developer start level", HelpName = "N", CustomParser = r => WholeNumber(r, $"from 1 to {LastLevel}"),
+        };
+        var hint = new Option<int?>("--hint") { Description = "Hint count override", HelpName = "N", CustomParser = r => WholeNumber(r, "of 0 or more") };
+        var skip = new Option<int?>("--skip") { Description = "Skip count override", HelpName = "N", CustomParser = r => WholeNumber(r, "of 0 or more") };
         var language = new Option<SystemLanguage?>("--language")
         {
             Description = "Device language, by name (Russian) or code (ru); default: this machine's",
             HelpName = "NAME",
             CustomParser = ParseLanguage,
         };
-        var frames = new Option<int?>("--frames") { Description = "Run this many frames, then exit", HelpName = "N" };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Run this many frames, then exit", HelpName = "N", CustomParser = r => WholeNumber(r, "of 1 or more"),
+        };
         var screenshot = new Option<string?>("--screenshot")
         {
             Description = $"Save the phone screen as PNG after the last frame ({WindowOptions.DefaultScreenshotFrames} unless --frames), then exit",
             HelpName = "PATH",
         };
-        var bench = new Option<bool>("--bench-draw") { Description = "Measure drawing speed on a busy scene against a bare raylib loop" };
+        var bench = new Option<bool>("--bench-draw") { Description = "Measure drawing speed against a bare raylib loop: on a busy scene, or with --level N or --panel menu on the game's screens" };
+        var benchStart = new Option<bool>("--bench-start")
+        {
+            Description = "Measure start-up time and peak memory against a bare raylib window (--frames sets the rounds)",
+        };
         var panel = new Option<string?>("--panel")
         {
             Description = "Open a panel shortly after start, for screenshots: " + string.Join(", ", Quirvel.DeveloperPanelOpener.Names),
             HelpName = "NAME",
         };
+        var benchLoad = new Option<bool>("--bench-load")
+        {
+            Description = "Measure the first frame of every level, after Next and from the menu, against its settled frames",
+        };
         var demo = new Option<bool>("--demo") { Description = "Show the renderer's demo scene instead of the game" };
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = $"Show every log line on the console, not only warnings and errors (all go to {WindowOptions.LogFileName} in the data folder)",
+        };
 
-        level.Validators.Add(r => Positive(r, level, 1));
         hint.Validators.Add(r => Positive(r, hint, 0));
         skip.Validators.Add(r => Positive(r, skip, 0));
         frames.Validators.Add(r => Positive(r, frames, 1));
 
         var root = new RootCommand("Quirvel! — the desktop game. Mouse and keys stand in for the phone; press F1 in the window for the controls.")
         {
-            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, demo, panel,
+            screen, prefs, data, level, hint, skip, language, frames, screenshot, bench, benchStart, benchLoad, demo, panel, verbose,
         };
 
         DesktopOptions? parsed = null;
@@ -71,33 +92,102 @@ public static class DesktopCommandLine
                     Language = r.GetValue(language) ?? DeviceLanguage.OfThisMachine(),
                     Frames = r.GetValue(frames),
                     ScreenshotPath = r.GetValue(screenshot),
+                    Verbose = r.GetValue(verbose),
                 },
                 Level = r.GetValue(level),
                 Hint = r.GetValue(hint),
                 Skip = r.GetValue(skip),
                 BenchDraw = r.GetValue(bench),
+                BenchStart = r.GetValue(benchStart),
+                BenchLoad = r.GetValue(benchLoad),
                 Demo = r.GetValue(demo),
                 Panel = r.GetValue(panel),
             };
             return 0;
         });
 
-        var config = new InvocationConfiguration();
+        error ??= Console.Error;
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            // The problems alone, one a line: the whole help after them would hide them.
+            foreach (var e in result.Errors) error.WriteLine(e.Message);
+            error.WriteLine("Try --help for the options.");
+            exitCode = 1;
+            return null;
+        }
+
+        var config = new InvocationConfiguration { Error = error };
         if (output != null) config.Output = output;
-        if (error != null) config.Error = error;
-        exitCode = root.Parse(args).Invoke(config);
-        return exitCode == 0 ? parsed : null;
+        exitCode = result.Invoke(config);
+        if (exitCode != 0 || parsed == null) return null;
+
+        if (Refusal(parsed) is { } refusal)
+        {
+            error.WriteLine(refusal);
+            exitCode = 2;
+            return null;
+        }
+        return parsed;
     }
 
-    private static (int, int) ParseScreen(ArgumentResult r)
+    /// <summary>Why a well-formed command line still names something the game does not have, or null.</summary>
+    private static string? Refusal(DesktopOptions o)
+    {
+        // An empty path names no place at all.
+        foreach (var (name, path) in new[] { ("--prefs", o.Window.PrefsPath), ("--data", o.Window.DataFolder), ("--screenshot", o.Window.ScreenshotPath) })
+            if (path != null && string.IsNullOrWhiteSpace(path)) return $"{name} takes a path, and it was empty.";
+        if (o.Level is { } n && !LevelCatalog.Numbers.Contains(n))
+        {
+            var why = n is >= 1 and <= LastLevel ? $"level {n} is not built yet" : $"the game's levels run from 1 to {LastLevel}";
+            return $"--level {n}: {why}; the levels that can be played are {Ranges(LevelCatalog.Numbers)}.";
+        }
+        if (o.Panel is { } panel && !DeveloperPanelOpener.Names.Contains(panel))
+            return $"--panel {panel}: there is no such panel; the panels are {string.Join(", ", DeveloperPanelOpener.Names)}.";
+        return null;
+    }
+
+    /// <summary>Numbers as a reader says them: "1 to 15 and 50".</summary>
+    public static string Ranges(IEnumerable<int> numbers)
+    {
+        var runs = new List<string>();
+        int? start = null, last = null;
+        foreach (int n in numbers.Distinct().Order())
+        {
+            if (last == n - 1) { last = n; continue; }
+            if (start != null) runs.Add(Run(start.Value, last!.Value));
+            start = last = n;
+        }
+        if (start != null) runs.Add(Run(start.Value, last!.Value));
+        return runs.Count <= 1 ? string.Concat(runs) : string.Join(", ", runs[..^1]) + " and " + runs[^1];
+
+        static string Run(int a, int b) => a == b ? $"{a}" : b == a + 1 ? $"{a}, {b}" : $"{a} to {b}";
+    }
+
+    private static ScreenSize ParseScreen(ArgumentResult r)
     {
         var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         var parts = text.ToLowerInvariant().Split('x');
         if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h)
             && w is >= 64 and <= 8192 && h is >= 64 and <= 8192)
-            return (w, h);
+        {
+            if (h > w) return new ScreenSize(w, h);
+            // Every layout is drawn for a phone held upright.
+            r.AddError($"--screen must be a portrait screen, taller than wide, like 1080x1920 (got {w}x{h}, which lies on its side).");
+            return default;
+        }
         r.AddError($"--screen takes WIDTHxHEIGHT in pixels, each 64 to 8192, like 1080x2340 (got '{text}').");
         return default;
+    }
+
+    private static int? WholeNumber(ArgumentResult r, string range)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int v))
+            return v;
+        var name = (r.Parent as OptionResult)?.Option.Name ?? "The option";
+        r.AddError($"{name} takes a whole number {range} (got '{text}').");
+        return null;
     }
 
     private static SystemLanguage? ParseLanguage(ArgumentResult r)

@@ -23,6 +23,12 @@ public sealed record DesktopOptions
     /// <summary>Measure drawing speed instead of playing.</summary>
     public bool BenchDraw { get; init; }
 
+    /// <summary>Measure start-up time and memory instead of playing.</summary>
+    public bool BenchStart { get; init; }
+
+    /// <summary>Measure the first frame of every level against its settled frames instead of playing.</summary>
+    public bool BenchLoad { get; init; }
+
     /// <summary>Show the renderer's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
 

@@ -41,6 +41,9 @@ public sealed class CommandLineTests
         Assert.Equal(SystemLanguage.Russian, o.Language);
         Assert.Equal(300, o.Window.FrameLimit);
         Assert.Equal("/tmp/s.png", o.Window.ScreenshotPath);
+        Assert.False(o.Window.Verbose);
+        Assert.True(Parse("--verbose").Options!.Window.Verbose);
+        Assert.Equal(Path.Combine("/tmp/d", "quirvel.log"), o.Window.ResolvedLogPath);
     }
 
     [Theory]
@@ -89,6 +92,21 @@ public sealed class CommandLineTests
         Assert.Contains(named, err);
     }
 
+    [Theory]
+    [InlineData("--prefs")]
+    [InlineData("--data")]
+    [InlineData("--screenshot")]
+    public void An_empty_path_stops_in_one_line_with_exit_code_2(string option)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var options = DesktopCommandLine.Parse([option, ""], out int exit, output, error);
+
+        Assert.Null(options);
+        Assert.Equal(2, exit);
+        Assert.Equal($"{option} takes a path, and it was empty.", error.ToString().Trim());
+    }
+
     [Fact]
     public void Help_lists_every_option_and_ends_the_program()
     {
@@ -96,7 +114,84 @@ public sealed class CommandLineTests
 
         Assert.Null(o);
         Assert.Equal(0, exit);
-        foreach (var name in new[] { "--screen", "--prefs", "--data", "--level", "--hint", "--skip", "--language", "--frames", "--screenshot", "--bench-draw" })
+        foreach (var name in new[] { "--screen", "--prefs", "--data", "--level", "--hint", "--skip", "--language", "--frames", "--screenshot", "--bench-draw", "--bench-start", "--bench-load" })
             Assert.Contains(name, output);
     }
+
+    private static readonly string Playable = DesktopCommandLine.Ranges(Quirvel.LevelCatalog.Numbers);
+
+    public static TheoryData<string> LevelsWithoutATemplate()
+    {
+        var data = new TheoryData<string> { "0", "236", "9999" };
+        // A level of the game's range that is not built yet, while there is one.
+        var missing = Enumerable.Range(1, DesktopCommandLine.LastLevel).Except(Quirvel.LevelCatalog.Numbers).FirstOrDefault();
+        if (missing != 0) data.Add(missing.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsWithoutATemplate))]
+    public void A_level_without_a_template_is_refused_in_one_line_naming_what_can_be_played(string level)
+    {
+        var (o, exit, _, err) = Parse("--level " + level);
+
+        Assert.Null(o);
+        Assert.Equal(2, exit);
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("--level " + level + ":", line);
+        Assert.EndsWith("the levels that can be played are " + Playable + ".", line.TrimEnd());
+    }
+
+    [Fact]
+    public void Every_built_level_and_every_panel_is_taken()
+    {
+        foreach (var n in Quirvel.LevelCatalog.Numbers) Assert.Equal(n, Parse("--level " + n).Options!.Level);
+        foreach (var name in Quirvel.DeveloperPanelOpener.Names) Assert.Equal(name, Parse("--panel " + name).Options!.Panel);
+    }
+
+    [Fact]
+    public void A_panel_that_does_not_exist_is_refused_in_one_line_naming_the_panels()
+    {
+        var (o, exit, _, err) = Parse("--panel sttings");
+
+        Assert.Null(o);
+        Assert.Equal(2, exit);
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("--panel sttings", line);
+        Assert.Contains(string.Join(", ", Quirvel.DeveloperPanelOpener.Names), line);
+    }
+
+    [Theory]
+    [InlineData("--level abc", "--level takes a whole number from 1 to 235 (got 'abc').")]
+    [InlineData("--hint lots", "--hint takes a whole number of 0 or more (got 'lots').")]
+    [InlineData("--skip 1.5", "--skip takes a whole number of 0 or more (got '1.5').")]
+    [InlineData("--frames x", "--frames takes a whole number of 1 or more (got 'x').")]
+    [InlineData("--screen 1920x1080", "--screen must be a portrait screen, taller than wide, like 1080x1920 (got 1920x1080, which lies on its side).")]
+    [InlineData("--screen 1500x1500", "--screen must be a portrait screen, taller than wide, like 1080x1920 (got 1500x1500, which lies on its side).")]
+    public void Bad_values_are_told_as_a_player_reads_them(string line, string message)
+    {
+        var (o, exit, output, err) = Parse(line);
+
+        Assert.Null(o);
+        Assert.Equal(1, exit);
+        Assert.Equal(message, err.Split('\n')[0].TrimEnd());
+        Assert.DoesNotContain("System.", err);
+        Assert.Equal("", output); // no page of help burying the line
+    }
+
+    [Fact]
+    public void Help_writes_the_default_screen_as_the_option_takes_it()
+    {
+        var (_, _, output, _) = Parse("--help");
+        Assert.Contains("[default: 1080x1920]", output);
+        Assert.DoesNotContain("(1080, 1920)", output);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 50 }, "1 to 15 and 50")]
+    [InlineData(new[] { 3 }, "3")]
+    [InlineData(new[] { 1, 2, 7, 9, 10, 11 }, "1, 2, 7 and 9 to 11")]
+    [InlineData(new[] { 5, 1, 3, 2, 3 }, "1 to 3 and 5")]
+    public void Level_numbers_are_written_as_ranges(int[] numbers, string written) =>
+        Assert.Equal(written, DesktopCommandLine.Ranges(numbers));
 }

@@ -26,7 +26,7 @@ public sealed class StandInsReachComponentsTests
 
     private sealed class Counter : Behaviour
     {
-        public int In, Out, Shakes;
+        public int In, Out;
     }
 
     private GameObject Target(Vector2 at, float size = 400)

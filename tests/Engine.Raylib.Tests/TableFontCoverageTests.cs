@@ -26,8 +26,10 @@ public class TableFontCoverageTests
     public void Every_character_of_a_table_has_a_glyph(string code, string font)
     {
         var folder = AssetFolder.Locate();
-        using var own = SKTypeface.FromFile(folder.PathOf($"fonts/{font}.ttf"));
-        using var fallback = SKTypeface.FromFile(folder.PathOf("fonts/Base.ttf"));
+        using var ownFace = SKTypeface.FromFile(folder.PathOf($"fonts/{font}.ttf"));
+        using var fallbackFace = SKTypeface.FromFile(folder.PathOf("fonts/Base.ttf"));
+        using var own = new SKFont(ownFace);
+        using var fallback = new SKFont(fallbackFace);
         var missing = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, value) in Table(code))
         {

@@ -45,7 +45,93 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
         Assert.Equal((1080, 2340), (bitmap.Width, bitmap.Height));
     }
 
-    private static (int Exit, string Output) RunDesktop(VirtualDisplay display, params string[] args)
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("under a file")]
+    [InlineData("the data folder")]
+    public void A_preference_store_that_cannot_be_one_stops_the_program_in_one_line_before_a_window_opens(string place)
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "notes.txt"), "kept");
+        string[] args = place switch
+        {
+            "folder" => ["--prefs", data],
+            "under a file" => ["--prefs", Path.Combine(data, "notes.txt", "preferences.db")],
+            _ => ["--data", data, "--prefs", data],
+        };
+        var before = Directory.GetFileSystemEntries(_dir.FullName, "*", SearchOption.AllDirectories).Order().ToArray();
+
+        var (exit, output) = RunDesktop(_display, [.. args, "--frames", "30"]);
+
+        Assert.True(exit == 2, $"exit code {exit}\n{output}");
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.StartsWith("The ", line);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_dir.FullName, "*", SearchOption.AllDirectories).Order().ToArray());
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(data, "notes.txt")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_warnings_only_unless_verbose_and_the_log_file_keeps_everything(bool verbose)
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        string[] args = ["--level", "1", "--frames", "60", "--data", data];
+        var (exit, output) = RunDesktop(_display, verbose ? [.. args, "--verbose"] : args);
+
+        Assert.True(exit == 0, $"exit code {exit}\n{output}");
+        Assert.Equal(verbose, output.Contains("[analytics]"));
+        if (!verbose)
+        {
+            // Nor the sound library's notes while it looks for a device there is not.
+            Assert.DoesNotContain("ALSA", output);
+            Assert.All(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => Assert.Matches("^(warning|error): ", l));
+        }
+        var file = File.ReadAllText(Path.Combine(data, "quirvel.log"));
+        Assert.Contains("[analytics]", file);
+        Assert.Contains("LEVEL_1_LOADED", file);
+    }
+
+    [Fact]
+    public void The_open_language_list_is_drawn_over_the_settings_cards()
+    {
+        var png = Path.Combine(_dir.FullName, "language.png");
+        var data = Path.Combine(_dir.FullName, "data");
+
+        var (exit, output) = RunDesktop(_display, "--panel", "language", "--frames", "120", "--screenshot", png, "--data", data);
+
+        Assert.True(exit == 0, $"exit code {exit}\n{output}");
+        using var bitmap = SKBitmap.Decode(png);
+        // Where the Sounds row lies under the list (window pixels, y down): the list's white entry, not the row.
+        var seen = bitmap.GetPixel(300, 790);
+        Assert.True(seen.Red > 250 && seen.Green > 250 && seen.Blue > 250, $"the Sounds row shows through the list: {seen}");
+    }
+
+    [Fact]
+    public void A_display_that_cannot_be_opened_ends_the_program_with_one_line_and_no_crash()
+    {
+        // No X server listens on this number.
+        var (exit, output) = RunDesktop(new DisplayName(":987"), "--frames", "5", "--data", Path.Combine(_dir.FullName, "data"));
+
+        Assert.Equal(2, exit);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("Cannot open the display ':987'", line);
+    }
+
+    [Fact]
+    public void The_windowing_library_inside_raylib_is_reached()
+    {
+        // Without it a quick click is lost and a display that fails mid-start crashes raylib.
+        Assert.True(RaylibInternals.Available);
+    }
+
+    private sealed record DisplayName(string Name);
+
+    private static (int Exit, string Output) RunDesktop(VirtualDisplay display, params string[] args) =>
+        RunDesktop(new DisplayName(display.Name), args);
+
+    private static (int Exit, string Output) RunDesktop(DisplayName display, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Quirvel.Desktop.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

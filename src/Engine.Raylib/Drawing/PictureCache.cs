@@ -46,8 +46,8 @@ internal sealed class PictureCache : IDisposable
     public int Count => _textures.Count;
     public int AtlasPages => _atlas.PageCount;
 
-    /// <summary>Call once before drawing a frame: pages that gained pictures remake their mipmaps.</summary>
-    public void Flush() => _atlas.Flush();
+    /// <summary>Texels written to atlas pages so far, every mip level counted.</summary>
+    public long TexelsWritten => _atlas.TexelsWritten;
 
     public static int BucketFor(float longestSidePixels)
     {
@@ -55,6 +55,9 @@ internal sealed class PictureCache : IDisposable
         while (b < longestSidePixels && b < MaxBucket) b *= 2;
         return b;
     }
+
+    /// <summary>Whether the picture at this size was made (or found missing) already.</summary>
+    public bool Has(string path, int bucket) => _textures.ContainsKey((path, bucket));
 
     public PictureTexture? Get(string path, int bucket, long frame)
     {

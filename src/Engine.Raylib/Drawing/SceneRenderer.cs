@@ -19,6 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextCache _texts;
     private readonly (int X, int Y, int W, int H)[] _masks = new (int, int, int, int)[MaxMaskDepth];
     private int _maskDepth;
+    // Where anything drawn can show (target pixels, y down): the screen, or the innermost mask.
+    private (float X0, float Y0, float X1, float Y1) _clip;
     private RenderTexture2D _target;
     private bool _hasTarget;
     private float _height;
@@ -29,8 +31,12 @@ internal sealed class SceneRenderer : IDisposable
         _shapes = shapes;
         _pictures = pictures;
         _texts = texts;
+        Warmup = new DrawWarmup(pictures, texts);
         DrawHook = Render;
     }
+
+    /// <summary>Pictures and texts got ready ahead of their first draw, a slice of each frame.</summary>
+    public DrawWarmup Warmup { get; }
 
     /// <summary>The world's draw hook, made once so assigning it allocates nothing per frame.</summary>
     public Action<World> DrawHook { get; }
@@ -63,20 +69,27 @@ internal sealed class SceneRenderer : IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
         _batch.Reset();
         _maskDepth = 0;
-        _pictures.Flush();
+        _clip = (0, 0, world.Screen.Width, world.Screen.Height);
         var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) DrawNode(roots[i]);
+        for (int i = 0; i < roots.Count; i++) DrawNode(roots[i], inOverlay: false);
+        // Open lists and pop-ups last, over everything and unclipped by the masks above them: the order
+        // the pointer's hit test takes them in, so what takes a click is what is seen there.
+        if (world.Events.OverlayCount > 0)
+            for (int i = 0; i < roots.Count; i++) DrawOverlaysIn(roots[i]);
         if (_maskDepth > 0) { EndScissorMode(); _maskDepth = 0; }
         EndBlendMode();
         EndTextureMode();
 
+        Warmup.Work(_frame);
         if (_frame % 300 == 0) _texts.Sweep(_frame);
     }
 
-    private void DrawNode(Transform t)
+    private void DrawNode(Transform t, bool inOverlay)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
+        // Drawn in the overlay pass; overlays inside an overlay are just its content.
+        if (!inOverlay && InterfaceEvents.IsOverlay(go)) return;
 
         bool masks = false;
         var components = go._components;
@@ -90,10 +103,24 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
-        if (masks) PushMask(t);
+        // A mask with nothing left of it hides everything below.
+        if (masks && !PushMask(t)) { PopMask(); return; }
         var children = t._children;
-        for (int i = 0; i < children.Count; i++) DrawNode(children[i]);
+        for (int i = 0; i < children.Count; i++) DrawNode(children[i], inOverlay);
         if (masks) PopMask();
+    }
+
+    private void DrawOverlaysIn(Transform t)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        if (InterfaceEvents.IsOverlay(go))
+        {
+            DrawNode(t, inOverlay: true);
+            return;
+        }
+        var children = t._children;
+        for (int i = 0; i < children.Count; i++) DrawOverlaysIn(children[i]);
     }
 
     // ---- images ------------------------------------------------------------------------
@@ -179,8 +206,7 @@ internal sealed class SceneRenderer : IDisposable
     private void Picture(Image image, Sprite sprite, Transform t, Rect rect, in Fill fill, in PremulColor color)
     {
         var m = t.LocalToWorld;
-        float onScreen = MathF.Max(rect.Width * AxisScale(m.M11, m.M12), rect.Height * AxisScale(m.M21, m.M22));
-        var tex = _pictures.Get(sprite.Path!, PictureCache.BucketFor(onScreen), _frame);
+        var tex = _pictures.Get(sprite.Path!, PictureBucket(rect, m), _frame);
         if (tex == null) return;
 
         if (image.PreserveAspect) rect = FitAspect(rect, tex.Aspect);
@@ -188,6 +214,12 @@ internal sealed class SceneRenderer : IDisposable
         var r = tex.Region;
         Patch(quad, fill, r.TextureId, color, 0, 0, 1, 1, new Vector2(r.TopLeft.X, r.BottomRight.Y), new Vector2(r.BottomRight.X, r.TopLeft.Y));
     }
+
+    /// <summary>The size a picture is rasterised at: the bucket of its longest side on screen.</summary>
+    internal static int PictureBucket(Transform t) => PictureBucket(t.LocalRect, t.LocalToWorld);
+
+    private static int PictureBucket(Rect rect, in Matrix4x4 m) =>
+        PictureCache.BucketFor(MathF.Max(rect.Width * AxisScale(m.M11, m.M12), rect.Height * AxisScale(m.M21, m.M22)));
 
     /// <summary>The largest rect of this width-to-height ratio inside the given one, centred.</summary>
     private static Rect FitAspect(Rect rect, float aspect)
@@ -214,10 +246,8 @@ internal sealed class SceneRenderer : IDisposable
         var rect = t.LocalRect;
 
         var m = t.LocalToWorld;
-        float scale = MathF.Max(AxisScale(m.M11, m.M12), AxisScale(m.M21, m.M22));
-        int rs = scale <= 1.4f ? 1 : scale <= 2.8f ? 2 : 4;
-        var key = TextKey.For(label, rect.Size, rs);
-        var tex = _texts.Get(key, _frame);
+        int rs = RasterScale(m);
+        var tex = _texts.Get(TextKey.For(label, rect.Size, rs), _frame);
         if (tex == null) return;
 
         // Place the block of lines in the rect, then the texture around the block.
@@ -248,6 +278,15 @@ internal sealed class SceneRenderer : IDisposable
         Patch(quad, Fill.None, tex.Texture.Id, color, 0, 0, 1, 1, new Vector2(0, 1), new Vector2(1, 0));
     }
 
+    /// <summary>A text is rasterised at 1, 2 or 4 times its size, after the scale it is drawn at.</summary>
+    private static int RasterScale(in Matrix4x4 m)
+    {
+        float scale = MathF.Max(AxisScale(m.M11, m.M12), AxisScale(m.M21, m.M22));
+        return scale <= 1.4f ? 1 : scale <= 2.8f ? 2 : 4;
+    }
+
+    internal static TextKey TextKeyOf(TextLabel label, Transform t) => TextKey.For(label, t.LocalRect.Size, RasterScale(t.LocalToWorld));
+
     // ---- geometry ------------------------------------------------------------------------
 
     /// <summary>
@@ -257,10 +296,19 @@ internal sealed class SceneRenderer : IDisposable
     private void Patch(in Placement q, in Fill fill, uint texture, in PremulColor color,
         float nx0, float ny0, float nx1, float ny1, Vector2 uv0, Vector2 uv1)
     {
+        var p0 = q.At(nx0, ny0);
+        var p1 = q.At(nx1, ny0);
+        var p2 = q.At(nx1, ny1);
+        var p3 = q.At(nx0, ny1);
+        // Wholly outside the screen or its mask: nothing of it would show, so nothing goes to the GPU.
+        if (MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)) <= _clip.X0
+            || MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)) >= _clip.X1
+            || MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y)) <= _clip.Y0
+            || MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)) >= _clip.Y1)
+            return;
         if (fill.Count < 0)
         {
-            _batch.Quad(texture,
-                q.At(nx0, ny0), q.At(nx1, ny0), q.At(nx1, ny1), q.At(nx0, ny1),
+            _batch.Quad(texture, p0, p1, p2, p3,
                 uv0, new Vector2(uv1.X, uv0.Y), uv1, new Vector2(uv0.X, uv1.Y), color);
             return;
         }
@@ -315,7 +363,8 @@ internal sealed class SceneRenderer : IDisposable
 
     // ---- masks ---------------------------------------------------------------------------
 
-    private void PushMask(Transform t)
+    /// <summary>Clips to the object's rect within the masks around it; false when nothing is left.</summary>
+    private bool PushMask(Transform t)
     {
         var r = t.WorldRect;
         int x0 = (int)MathF.Floor(r.XMin), x1 = (int)MathF.Ceiling(r.XMax);
@@ -329,17 +378,27 @@ internal sealed class SceneRenderer : IDisposable
         var clip = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         if (_maskDepth < MaxMaskDepth) _masks[_maskDepth] = clip;
         _maskDepth++;
+        SetClip(clip);
+        if (clip.Item3 == 0 || clip.Item4 == 0) return false;
         BeginScissorMode(clip.x0, clip.y0, clip.Item3, clip.Item4);
         _batch.Reset(); // the scissor change flushed raylib's batch
+        return true;
     }
+
+    private void SetClip((int X, int Y, int W, int H) c) => _clip = (c.X, c.Y, c.X + c.W, c.Y + c.H);
 
     private void PopMask()
     {
         _maskDepth--;
-        if (_maskDepth == 0) EndScissorMode();
+        if (_maskDepth == 0)
+        {
+            EndScissorMode();
+            _clip = (0, 0, _target.Texture.Width, _target.Texture.Height);
+        }
         else
         {
             var p = _masks[Math.Min(_maskDepth, MaxMaskDepth) - 1];
+            SetClip(p);
             BeginScissorMode(p.X, p.Y, p.W, p.H);
         }
         _batch.Reset();

@@ -48,6 +48,8 @@ internal sealed class TextCache : IDisposable
     /// <summary>How many texts were rasterised so far; a steady scene keeps it still.</summary>
     public int Rasterized { get; private set; }
 
+    public bool Has(in TextKey key) => _entries.ContainsKey(key);
+
     public TextTexture? Get(in TextKey key, long frame)
     {
         if (!_entries.TryGetValue(key, out var entry))

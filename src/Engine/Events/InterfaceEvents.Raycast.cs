@@ -107,7 +107,7 @@ public sealed partial class InterfaceEvents
         return null;
     }
 
-    private static bool IsOverlay(GameObject go)
+    internal static bool IsOverlay(GameObject go)
     {
         var comps = go._components;
         for (int i = 1; i < comps.Count; i++)

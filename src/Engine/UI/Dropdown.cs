@@ -24,6 +24,9 @@ public sealed class Dropdown : Behaviour, IPointerClick
     /// </summary>
     public GameObject? ItemTemplate;
 
+    /// <summary>Laid over the rest of the screen while the list is open; clear unless set.</summary>
+    public Color BlockerColor = Color.Clear;
+
     public float ItemHeight = 90;
     public float MaxListHeight = 900;
     public bool Interactable = true;
@@ -103,7 +106,7 @@ public sealed class Dropdown : Behaviour, IPointerClick
         _blocker = new GameObject(World, "Blocker", Transform);
         _blocker.AddComponent<DrawOnTop>();
         CoverScreen(_blocker.Transform);
-        _blocker.AddComponent<Image>().Color = Color.Clear;
+        _blocker.AddComponent<Image>().Color = BlockerColor;
         _blocker.AddComponent<Button>().OnClick.AddListener(Hide);
 
         _list = new GameObject(World, ListName, Transform);

@@ -21,12 +21,15 @@ public abstract class LayoutGroup : Behaviour
     public bool FitHeightToContent;
 
     private readonly List<Transform> _children = new();
-    private int _signature;
+    private int _settings;
+    private int _childrenVersion;
     private bool _laidOut;
 
     protected override void OnLateUpdate()
     {
-        if (_laidOut && Signature() == _signature) return;
+        // The children report their own changes (Transform.ChildrenVersion): a frame with none costs no
+        // visit to them, however many there are.
+        if (_laidOut && Transform.ChildrenVersion == _childrenVersion && Settings() == _settings) return;
         LayoutNow();
     }
 
@@ -38,7 +41,8 @@ public abstract class LayoutGroup : Behaviour
         for (int i = 0; i < kids.Count; i++)
             if (kids[i].GameObject.ActiveSelf && !kids[i].GameObject.IsDestroyed) _children.Add(kids[i]);
         Arrange(_children);
-        _signature = Signature();
+        _settings = Settings();
+        _childrenVersion = Transform.ChildrenVersion;
         _laidOut = true;
     }
 
@@ -50,7 +54,7 @@ public abstract class LayoutGroup : Behaviour
 
     protected abstract void AddSettings(ref HashCode hash);
 
-    private int Signature()
+    private int Settings()
     {
         var h = new HashCode();
         h.Add(Padding);
@@ -59,19 +63,6 @@ public abstract class LayoutGroup : Behaviour
         h.Add(FitHeightToContent);
         AddSettings(ref h);
         h.Add(Transform.Size);
-        var kids = Transform._children;
-        for (int i = 0; i < kids.Count; i++)
-        {
-            var c = kids[i];
-            h.Add(c.InstanceId);
-            h.Add(c.GameObject.ActiveSelf);
-            if (!c.GameObject.ActiveSelf) continue;
-            h.Add(c.AnchorMin);
-            h.Add(c.AnchorMax);
-            h.Add(c.Pivot);
-            h.Add(c.SizeDelta);
-            h.Add(c.AnchoredPosition);
-        }
         return h.ToHashCode();
     }
 

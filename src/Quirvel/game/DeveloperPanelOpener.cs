@@ -8,7 +8,7 @@ public sealed class DeveloperPanelOpener : Behaviour
 {
     public string Panel = "";
 
-    public static readonly string[] Names = ["settings", "store", "menu", "skip", "hint", "promotion", "success", "video"];
+    public static readonly string[] Names = ["settings", "language", "store", "menu", "skip", "hint", "promotion", "success", "video"];
 
     protected override void OnStart() => StartSequence(OpenSoon());
 
@@ -21,6 +21,13 @@ public sealed class DeveloperPanelOpener : Behaviour
         switch (Panel)
         {
             case "settings": hub.OpenSettingsPanel(); break;
+            case "language":
+                // The settings panel with its language list open, once the panel has slid in.
+                hub.OpenSettingsPanel();
+                yield return Wait.Seconds(0.6f);
+                hub.gameSettings.langDropDown.Show();
+                hub.gameSettings.UpdateDropDownFont();
+                break;
             case "store": hub.OpenStorePanel(); break;
             case "menu": hub.ShowMenuPanel(); break;
             case "skip": hub.SkipCount = 0; hub.ShowSkipPanel(); break;

@@ -18,4 +18,19 @@ public sealed partial class GameController
         if (ProgressGiftController.instance != null) ProgressGiftController.instance.isProgressGift = false;
         WatchVideoAndGiveHint();
     }
+
+    /// <summary>
+    /// The success panel's CLAIM and GET IT: the key the panel shows, paid by a rewarded video. The claim
+    /// clears the gift flag first, so the video's reward is that hint; once a video plays, the panel's two
+    /// claim buttons are spent until the next success panel.
+    /// </summary>
+    public void ClaimKeyWithVideo()
+    {
+        bool ready = ApplovinAdsController.instance?.rewardAdsStatus() == true;
+        ClaimButtonOnClick();
+        WatchVideoForHint();
+        if (!ready) return;
+        SetButtonInteractable(claimButton, false);
+        SetButtonInteractable(claimButton2, false);
+    }
 }

@@ -40,18 +40,22 @@ public sealed partial class GameController
     /// <summary>The hub's font pass over every active text of the scene.</summary>
     private void UpdateAllTextFontTypes()
     {
-        var fonts = new LanguageFonts(gameFontType, RussianFont, ChineseFont, JapaneseFont, ArabicFont, KoreanFont);
-        foreach (var text in World.FindAll<TextLabel>())
+        var fonts = Fonts;
+        foreach (var text in World.FindAll<TextLabel>()) ApplyFont(text, fonts);
+    }
+
+    private LanguageFonts Fonts => new(gameFontType, RussianFont, ChineseFont, JapaneseFont, ArabicFont, KoreanFont);
+
+    private void ApplyFont(TextLabel text, in LanguageFonts fonts)
+    {
+        // The level label reads the same in every language: the base font, left to right, outlined.
+        if (text.GameObject.Name == "Level Number")
         {
-            // The level label reads the same in every language: the base font, left to right, outlined.
-            if (text.GameObject.Name == "Level Number")
-            {
-                text.Font = gameFontType;
-                text.IsRightToLeft = false;
-                text.OutlineWidth = 0.2f;
-                continue;
-            }
-            ChangeFont.Apply(text, Language, fonts, normalStyle: true);
+            text.Font = gameFontType;
+            text.IsRightToLeft = false;
+            text.OutlineWidth = 0.2f;
+            return;
         }
+        ChangeFont.Apply(text, Language, fonts, normalStyle: true);
     }
 }

@@ -61,6 +61,8 @@ public static class GameScene
             new GameObject(world, "DeveloperPanelOpener", ct).AddComponent<DeveloperPanelOpener>().Panel = panel;
     }
 
+    private const float HintButtonX = -380;
+
     private static GameObject BuildPlayArea(Transform canvas, GameController hub)
     {
         var mid = UiKit.Stretch(canvas, "MID");
@@ -116,7 +118,7 @@ public static class GameScene
 
         // Hint button: the key picture and the count of keys.
         var hint = UiKit.Button(bar.Transform, "HintButton", Vector2.Zero, new Vector2(230, 150), UiStyle.Gold, null, out _);
-        Anchor(hint.Transform, new Vector2(0.5f, 0), new Vector2(-380, y));
+        Anchor(hint.Transform, new Vector2(0.5f, 0), new Vector2(HintButtonX, y));
         UiKit.Emoji(hint.Transform, "Key", "key", new Vector2(-45, 0), 92, raycast: false);
         hub.HintCounter = UiKit.Text(hint.Transform, "HintCounter", "1", new Vector2(55, 0), new Vector2(100, 100),
             UiStyle.CounterSize, UiStyle.Ink);
@@ -205,6 +207,9 @@ public static class GameScene
         hub.ConfettiFX = confetti;
 
         var reward = UiKit.Emoji(overlays, "RewardKeyAnimation", "key", Vector2.Zero, 260, raycast: false);
+        // The hint button's place: the bottom bar's middle height, left of centre as the bar lays it out.
+        var hintButtonAt = new Vector2(HintButtonX, -world.Screen.Height / 2f + UiStyle.BottomBarHeight / 2);
+        RewardKeyAnimation.Attach(reward.GameObject, hub, hintButtonAt);
         reward.GameObject.SetActive(false);
         hub.RewardAnimator = reward.GameObject;
 

@@ -76,7 +76,7 @@ internal static class PanelBuilder
 
         var ok = UiKit.Button(panel.Transform, "OkButtonHintPanel", new Vector2(0, -475), new Vector2(380, 140), UiStyle.Positive, "OK", out var okText);
         Listed(texts, okText!);
-        ok.OnClick.Add(hub, static h => h.ClosePanel(h.HintPanel));
+        ok.OnClick.Add(hub, static h => h.CloseHintPanel());
 
         hub.HintPanel = panel;
         hub.HintPanelBG = card;
@@ -108,10 +108,10 @@ internal static class PanelBuilder
         var claim = UiKit.Button(panel.Transform, "ClaimButton", new Vector2(-190, -210), new Vector2(340, 130), UiStyle.Gold, "CLAIM", out var claimText);
         Listed(texts, claimText!);
         claimText!.Color = UiStyle.Ink;
-        claim.OnClick.Add(hub, static h => h.ClaimButtonOnClick());
+        claim.OnClick.Add(hub, static h => h.ClaimKeyWithVideo());
         var claim2 = UiKit.Button(panel.Transform, "ClaimButton2", new Vector2(190, -210), new Vector2(340, 130), UiStyle.Accent, "GET IT", out var claim2Text);
         Listed(texts, claim2Text!);
-        claim2.OnClick.Add(hub, static h => h.ClaimButtonOnClick());
+        claim2.OnClick.Add(hub, static h => h.ClaimKeyWithVideo());
         hub.claimButton = claim.GameObject;
         hub.claimButton2 = claim2.GameObject;
 
@@ -141,7 +141,9 @@ internal static class PanelBuilder
     private static void BuildSkipPanel(Transform overlays, GameController hub, TextController texts)
     {
         var size = new Vector2(880, 760);
+        var backdrop = PanelBackdrop.Before(overlays, "SkipPanel");
         var panel = UiKit.Panel(overlays, "SkipPanel", size, "Skip", out var title);
+        backdrop.Panel = panel;
         Listed(texts, title!);
         UiKit.Emoji(panel.Transform, "SkipIcon", "skip", new Vector2(0, 120), 170, raycast: false);
         var price = UiKit.Picture(panel.Transform, "PricePill", UiStyle.RoundedButton, new Vector2(0, -60), new Vector2(260, 110), UiStyle.Gold);
@@ -208,7 +210,9 @@ internal static class PanelBuilder
     private static void BuildPromotionPanel(Transform overlays, GameController hub, TextController texts)
     {
         var size = new Vector2(880, 700);
+        var backdrop = PanelBackdrop.Before(overlays, "PromotionPanel");
         var panel = UiKit.Panel(overlays, "PromotionPanel", size, "COMING SOON...", out var title);
+        backdrop.Panel = panel;
         Listed(texts, title!);
         UiKit.Emoji(panel.Transform, "Rocket", "rocket", new Vector2(0, 90), 170, raycast: false);
         Listed(texts, UiKit.Text(panel.Transform, "Message", "Hi, we’re still working on new levels. Stay tuned for the next update.",
@@ -238,9 +242,11 @@ internal static class PanelBuilder
         spin.OnClick.Add(hub, static h => LuckyWheelController.instance?.SpinButtonOnClick());
         hub.SpinButton = spin.GameObject;
 
-        var no = UiKit.Button(panel.Transform, "WheelNoThanksButton", new Vector2(0, -640), new Vector2(160, 60), UiStyle.InkSoft, "No, thanks", out var noText);
+        // Drawn at twice its size once a spin ends: wide enough for "Hayır, teşekkürler" on one line, with a slim margin.
+        var no = UiKit.Button(panel.Transform, "WheelNoThanksButton", new Vector2(0, -640), new Vector2(260, 60), UiStyle.InkSoft, "No, thanks", out var noText);
         Listed(texts, noText!);
         noText!.FontSize = 30;
+        noText.Transform.SizeDelta = new Vector2(240, 52);
         no.OnClick.Add(hub, static h => h.CloseWheelPanel());
         hub.WheelNoThanksButton = no.GameObject;
 
@@ -256,20 +262,21 @@ internal static class PanelBuilder
         back.Sprite = UiStyle.Plain;
         back.Color = UiStyle.Blur;
         back.RaycastTarget = true;
-        var card = UiKit.Panel(panel.Transform, "ConsentCard", new Vector2(900, 1000), null, out _);
-        UiKit.Emoji(card.Transform, "Shield", "shield", new Vector2(0, 330), 170, raycast: false);
+        var card = UiKit.Panel(panel.Transform, "ConsentCard", new Vector2(900, 1100), null, out _);
+        UiKit.Emoji(card.Transform, "Shield", "shield", new Vector2(0, 390), 170, raycast: false);
         Listed(texts, UiKit.Text(card.Transform, "ConsentText",
             "We've updated our Privacy Policy and Terms of Service. Please, confirm that you agree our Terms of Service and have read the Privacy Policy by tapping 'Accept'.",
-            new Vector2(0, 60), new Vector2(800, 380), UiStyle.SmallSize + 4));
-        var privacy = UiKit.Button(card.Transform, "PrivacyButton", new Vector2(-210, -200), new Vector2(380, 110), UiStyle.Secondary, "PRIVACY POLICY", out var pText);
+            new Vector2(0, 110), new Vector2(800, 360), UiStyle.SmallSize + 4));
+        // One link a row: "DATENSCHUTZERKLÄRUNG" and "КОНФИДЕНЦИАЛЬНОСТИ" are single words too long for half a card.
+        var privacy = UiKit.Button(card.Transform, "PrivacyButton", new Vector2(0, -170), new Vector2(800, 100), UiStyle.Secondary, "PRIVACY POLICY", out var pText);
         Listed(texts, pText!);
-        pText!.FontSize = 34;
+        pText!.FontSize = UiStyle.SmallSize;
         privacy.OnClick.Add(hub, static h => h.GoToGDPRPrivacyPage());
-        var terms = UiKit.Button(card.Transform, "TermsButton", new Vector2(210, -200), new Vector2(380, 110), UiStyle.Secondary, "Terms of Use", out var tText);
+        var terms = UiKit.Button(card.Transform, "TermsButton", new Vector2(0, -290), new Vector2(800, 100), UiStyle.Secondary, "Terms of Use", out var tText);
         Listed(texts, tText!);
-        tText!.FontSize = 34;
+        tText!.FontSize = UiStyle.SmallSize;
         terms.OnClick.Add(hub, static h => h.GoToGDPRTermsPage());
-        var accept = UiKit.Button(card.Transform, "AcceptButton", new Vector2(0, -380), new Vector2(480, 140), UiStyle.Positive, "Accept", out var aText);
+        var accept = UiKit.Button(card.Transform, "AcceptButton", new Vector2(0, -440), new Vector2(480, 140), UiStyle.Positive, "Accept", out var aText);
         Listed(texts, aText!);
         accept.OnClick.Add(hub, static h => h.GetUserConsentForGDPR());
         FollowsLanguage(panel);

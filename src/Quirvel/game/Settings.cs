@@ -12,6 +12,8 @@ public sealed partial class Settings : Behaviour
         ArabicFont = UiStyle.ArabicFont, KoreanFont = UiStyle.KoreanFont;
     internal Sprite MusicOnSprite = null!, MusicOffSprite = null!, SoundOnSprite = null!, SoundOffSprite = null!,
         VibOnSprite = null!, VibOffSprite = null!;
+    // Beside the pictures, each row's sliding switch.
+    internal SwitchLook? MusicLook, SoundLook, VibrationLook;
 
     private static GameController? Hub => GameController.Instance;
 
@@ -41,6 +43,9 @@ public sealed partial class Settings : Behaviour
         }
         SoundBut.Sprite = hub.isSoundOn ? SoundOnSprite : SoundOffSprite;
         VibratoBut.Sprite = hub.isVibrationOn ? VibOnSprite : VibOffSprite;
+        MusicLook?.Show(hub.isMusicOn);
+        SoundLook?.Show(hub.isSoundOn);
+        VibrationLook?.Show(hub.isVibrationOn);
     }
 
     private void UpdateLanguageButton()

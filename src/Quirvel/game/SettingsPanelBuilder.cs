@@ -69,6 +69,8 @@ internal static class SettingsPanelBuilder
         item.SetActive(false);
 
         list.ItemTemplate = item;
+        // The open list is white like the cards it lies over: dimming them shows where it ends.
+        list.BlockerColor = UiStyle.Dim;
         list.ItemHeight = ListItemHeight;
         // Tall enough for every language at once: no entry is ever scrolled out of reach.
         list.MaxListHeight = ListItemHeight * LanguageTable.Rows.Length;
@@ -82,23 +84,27 @@ internal static class SettingsPanelBuilder
         var card = UiKit.Panel(panel, "Switches", new Vector2(920, 640), null, out _);
         card.Transform.LocalPosition = new Vector3(0, 170, 0);
 
-        var music = Switch(card.Transform, "MusicButton", "MusicBut", "Music", 205, texts, out settings.MusicBut);
+        var music = Switch(card.Transform, "MusicButton", "MusicBut", "Music", 205, texts, out settings.MusicBut, out settings.MusicLook);
         music.OnClick.Add(settings, static s => s.ToggleMusic());
-        var sound = Switch(card.Transform, "SoundButton", "SoundBut", "Sounds", 0, texts, out settings.SoundBut);
+        var sound = Switch(card.Transform, "SoundButton", "SoundBut", "Sounds", 0, texts, out settings.SoundBut, out settings.SoundLook);
         sound.OnClick.Add(settings, static s => s.ToggleSound());
-        var vibration = Switch(card.Transform, "VibrationButton", "VibratoBut", "Vibration", -205, texts, out settings.VibratoBut);
+        var vibration = Switch(card.Transform, "VibrationButton", "VibratoBut", "Vibration", -205, texts, out settings.VibratoBut,
+            out settings.VibrationLook);
         vibration.OnClick.Add(settings, static s => s.ToggleVibration());
     }
 
-    /// <summary>A whole row is the switch: its picture shows the setting's state, its label names it.</summary>
+    /// <summary>A whole row is the switch: its picture and its sliding switch show the state, its label names it.</summary>
     private static Button Switch(Transform card, string name, string pictureName, string text, float y, TextController texts,
-        out Image picture)
+        out Image picture, out SwitchLook look)
     {
         var row = UiKit.Button(card, name, new Vector2(0, y), new Vector2(840, 180), UiStyle.Background, null, out _);
         var badge = UiKit.Picture(row.Transform, name + "Badge", UiStyle.Round, new Vector2(-320, 0), new Vector2(140, 140), UiStyle.Secondary);
         picture = UiKit.Emoji(badge.Transform, pictureName, "music", Vector2.Zero, 96, raycast: false);
-        texts.InterfaceTexts.Add(UiKit.Text(row.Transform, "Text", text, new Vector2(90, 0), new Vector2(580, 120),
+        texts.InterfaceTexts.Add(UiKit.Text(row.Transform, "Text", text, new Vector2(30, 0), new Vector2(460, 120),
             UiStyle.ButtonTextSize, UiStyle.Ink, TextAlignment.Left));
+        var track = UiKit.Picture(row.Transform, name + "Switch", UiStyle.RoundedButton, new Vector2(320, 0), new Vector2(150, 84), UiStyle.Positive);
+        var knob = UiKit.Picture(track.Transform, "Knob", UiStyle.Round, Vector2.Zero, new Vector2(66, 66), UiStyle.Panel);
+        look = new SwitchLook { Badge = badge, Track = track, Knob = knob };
         return row;
     }
 
@@ -106,17 +112,20 @@ internal static class SettingsPanelBuilder
     {
         var card = UiKit.Panel(panel, "Links", new Vector2(920, 560), null, out _);
         card.Transform.LocalPosition = new Vector3(0, -540, 0);
-        var size = new Vector2(420, 140);
+        // The policies and the feedback link are long in many languages ("Politique de confidentialité",
+        // "Nutzungsbedingungen", "Обратная связь"): each takes a whole row; the two short ones share the last.
+        var wide = new Vector2(840, 110);
+        var half = new Vector2(410, 110);
 
-        Link(card.Transform, "PrivacyPolicyButton", "shield", "Privacy Policy", new Vector2(-220, 170), size, UiStyle.Secondary, texts)
+        Link(card.Transform, "PrivacyPolicyButton", "shield", "Privacy Policy", new Vector2(0, 192), wide, UiStyle.Secondary, texts)
             .OnClick.Add(hub, static h => h.GoToPrivacyPage());
-        Link(card.Transform, "TermsOfUseButton", "pencil", "Terms of Use", new Vector2(220, 170), size, UiStyle.Secondary, texts)
+        Link(card.Transform, "TermsOfUseButton", "pencil", "Terms of Use", new Vector2(0, 64), wide, UiStyle.Secondary, texts)
             .OnClick.Add(hub, static h => h.GoToTermsPage());
-        Link(card.Transform, "FeedbackButton", "envelope", "Feedback", new Vector2(-220, 0), size, UiStyle.Bar, texts)
+        Link(card.Transform, "FeedbackButton", "envelope", "Feedback", new Vector2(0, -64), wide, UiStyle.Bar, texts)
             .OnClick.Add(hub, static h => h.SendEmail());
-        Link(card.Transform, "RateButton", "star", "Rate", new Vector2(220, 0), size, UiStyle.Gold, texts)
+        Link(card.Transform, "RateButton", "star", "Rate", new Vector2(-215, -192), half, UiStyle.Gold, texts)
             .OnClick.Add(hub, static h => h.RateUs());
-        Link(card.Transform, "ShareButton", "heart", "Share", new Vector2(0, -170), size, UiStyle.Accent, texts)
+        Link(card.Transform, "ShareButton", "heart", "Share", new Vector2(215, -192), half, UiStyle.Accent, texts)
             .OnClick.Add(hub, static h => h.Share());
     }
 

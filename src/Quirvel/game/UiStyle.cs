@@ -18,6 +18,8 @@ public static class UiStyle
     public static readonly Color Secondary = Color.FromHex("#98C1D9");
     public static readonly Color Gold = Color.FromHex("#F2B632");
     public static readonly Color Blur = new(0.11f, 0.13f, 0.18f, 0.72f);
+    /// <summary>A lighter dimming, behind a list or card that opens over a screen the player is still on.</summary>
+    public static readonly Color Dim = new(0.11f, 0.13f, 0.18f, 0.45f);
     public static readonly Color Locked = Color.FromHex("#C9CED6");
 
     public const float TitleSize = 72;

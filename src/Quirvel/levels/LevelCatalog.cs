@@ -11,6 +11,9 @@ public static partial class LevelCatalog
             resources.Register($"{GameController.LevelFolder}/{number}", w => build(w));
     }
 
+    /// <summary>The numbers of the levels that have a template, in order.</summary>
+    public static IEnumerable<int> Numbers => Templates().Select(t => int.Parse(t.number, System.Globalization.CultureInfo.InvariantCulture)).Order();
+
     /// <summary>Removes every level template, for tests that bring fixture levels of their own.</summary>
     public static void Clear(Resources resources)
     {

@@ -28,20 +28,30 @@ public static class LevelKit
     /// <summary>Adds the level's script, wiring it while the template is being built.</summary>
     public static T Script<T>(GameObject root) where T : Behaviour, new() => root.AddComponent<T>();
 
-    /// <summary>Wide enough for most questions on one or two lines, with a margin at either side.</summary>
-    public const float QuestionWidth = 940;
+    /// <summary>Room at either side of a question, which otherwise takes the play area's width.</summary>
+    public const float QuestionMargin = 50;
+
+    /// <summary>A question's width on the 1080-wide phone the layouts are drawn for.</summary>
+    public const float QuestionWidth = 1080 - 2 * QuestionMargin;
+
+    /// <summary>Two lines of a question at its size; a longer question takes a height for more lines.</summary>
+    public const float QuestionHeight = 240;
 
     /// <summary>The play area's height on the 1080 x 1920 phone the layouts are drawn for.</summary>
     public const float PlayHeight = 1500;
 
     /// <summary>
     /// The question at <paramref name="y"/> on the reference play area, held at that distance below the top
-    /// edge so that a shorter play area does not push it off the top.
+    /// edge so that a shorter play area does not push it off the top. It spans the play area's width, so it
+    /// wraps into lines of its own size rather than shrinking.
     /// </summary>
-    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = UiStyle.TitleSize)
+    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = UiStyle.TitleSize,
+        float height = QuestionHeight)
     {
-        var q = UiKit.Text(root, "Question", text, Vector2.Zero, new Vector2(QuestionWidth, 240), size, UiStyle.Ink);
-        q.Transform.AnchorMin = q.Transform.AnchorMax = new Vector2(0.5f, 1);
+        var q = UiKit.Text(root, "Question", text, Vector2.Zero, new Vector2(QuestionWidth, height), size, UiStyle.Ink);
+        q.Transform.AnchorMin = new Vector2(0, 1);
+        q.Transform.AnchorMax = new Vector2(1, 1);
+        q.Transform.SizeDelta = new Vector2(-2 * QuestionMargin, height);
         q.Transform.AnchoredPosition = new Vector2(0, y - PlayHeight / 2);
         return q;
     }

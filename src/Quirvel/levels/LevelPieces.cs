@@ -23,17 +23,10 @@ internal static class LevelPieces
         return go.AddComponent<CollidableObject>();
     }
 
-    /// <summary>Width of a question: clear of the daily gift box in the play area's top left corner.</summary>
-    public const float QuestionWidth = 580;
-
-    /// <summary>The level's question at the top, in a column narrow enough to leave the gift box free.</summary>
-    public static TextLabel Question(Transform root, string text, float y = LevelKit.QuestionY, float height = 240,
-        float size = UiStyle.TitleSize)
-    {
-        var label = LevelKit.Question(root, text, y, size);
-        label.Transform.SizeDelta = new Vector2(QuestionWidth, height);
-        return label;
-    }
+    /// <summary>The level's question at the top, as <see cref="LevelKit.Question"/> lays it out.</summary>
+    public static TextLabel Question(Transform root, string text, float y = LevelKit.QuestionY, float height = LevelKit.QuestionHeight,
+        float size = UiStyle.TitleSize) =>
+        LevelKit.Question(root, text, y, size, height);
 
     /// <summary>Texts of digits and signs read left to right in every language, Arabic included.</summary>
     public static TextLabel KeepLeftToRight(TextLabel text)

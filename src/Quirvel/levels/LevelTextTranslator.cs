@@ -11,9 +11,15 @@ public sealed class LevelTextTranslator : Behaviour
 {
     protected override void OnStart()
     {
-        var language = GameController.Instance?.Language ?? SystemLanguage.English;
+        Translate(GameObject, GameController.Instance?.Language ?? SystemLanguage.English);
+        // What the level shows later (its inactive parts) is made ready now, not on its first draw.
+        World.GetService<IDrawWarmup>()?.Warm(GameObject);
+    }
+
+    internal static void Translate(GameObject level, SystemLanguage language)
+    {
         if (!LanguageTable.HasTable(language)) return;
-        foreach (var text in GameObject.GetComponentsInChildren<TextLabel>(includeInactive: true))
+        foreach (var text in level.GetComponentsInChildren<TextLabel>(includeInactive: true))
         {
             if (text.GameObject.CompareTag(UiKit.UntranslatedTag)) continue;
             text.Text = Localization.GetEquivalent(text.Text.Trim(), language);

@@ -79,6 +79,25 @@ public static class Localization
             : throw new KeyNotFoundException($"\"{value}\" is not a translation for {Lang}, or its table repeats a value.");
     }
 
+    /// <summary>
+    /// Developer aid, not called by the game: warns once for every translation that stands under more than
+    /// one key of <paramref name="dic"/> (such a table cannot be turned back into English), and returns them.
+    /// The warning goes to the given log, else the running game's, else the console's error stream.
+    /// </summary>
+    public static IReadOnlyList<string> FindDuplicates(Dictionary<string, string> dic, Log? log = null)
+    {
+        log ??= GameController.Instance?.World.Log ?? new Log(Console.Error);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var repeated = new List<string>();
+        foreach (string value in dic.Values)
+        {
+            if (seen.Add(value) || repeated.Contains(value)) continue;
+            repeated.Add(value);
+            log.Warning("This value is duplicated! => " + value);
+        }
+        return repeated;
+    }
+
     private static Dictionary<string, string> Build(TranslationEntry[] rows, Func<TranslationEntry, string> valueOf)
     {
         // Add, not the indexer: a repeated key must fail here rather than silently replace a row.

@@ -11,6 +11,9 @@ public sealed class EventLog : IAnalytics, IAttribution, IAppEvents
 {
     public const string FileName = "events.jsonl";
 
+    /// <summary>Events kept in memory; the file keeps them all.</summary>
+    public const int KeptEvents = 1000;
+
     private readonly Log _log;
     private readonly string? _file;
     private readonly object _lock = new();
@@ -24,7 +27,12 @@ public sealed class EventLog : IAnalytics, IAttribution, IAppEvents
 
     public readonly record struct Entry(string Service, string Name, string? Parameter, object? Value);
 
-    public List<Entry> Events { get; } = new();
+    // Counted apart from the window, so a count stays right in a session longer than the window; the
+    // names are a fixed set (levels and services), so the counts stay small too.
+    private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
+
+    /// <summary>The newest events.</summary>
+    public RecentWindow<Entry> Events { get; } = new(KeptEvents);
 
     public void LogEvent(string name, string parameter, int value) => Write(new Entry("analytics", name, parameter, value));
 
@@ -46,11 +54,13 @@ public sealed class EventLog : IAnalytics, IAttribution, IAppEvents
 
     public void LogAppEvent(string name, double valueToSum) => Write(new Entry("app_events", name, "valueToSum", valueToSum));
 
-    public int Count(string name) => Events.Count(e => e.Name == name);
+    /// <summary>How often an event was sent in this session.</summary>
+    public int Count(string name) => _counts.GetValueOrDefault(name);
 
     private void Write(Entry e)
     {
         Events.Add(e);
+        _counts[e.Name] = _counts.GetValueOrDefault(e.Name) + 1;
         var json = JsonSerializer.Serialize(new { service = e.Service, name = e.Name, parameter = e.Parameter, value = e.Value });
         _log.Info($"[{e.Service}] {json}");
         if (_file == null) return;

@@ -28,8 +28,11 @@ public sealed class DailyBonus : Behaviour
     private TimeSpan timeSpan;
     private TimeSpan next24Hours;
     // The whole seconds left when the countdown was last written: it changes once a second, so the text is
-    // formatted and the elapsed time stored (a disk sync each) once a second rather than at every step.
+    // formatted once a second rather than at every step.
     private long _shownSeconds = -1;
+    // The whole minute of the elapsed time last stored (see CountdownText.DueForStore).
+    private long _storedMinute = -1;
+    private bool _counting;
 
     private GameController Hub => GameController.Instance ?? throw new InvalidOperationException(
         "DailyBonus needs the game scene's GameController.");
@@ -78,15 +81,36 @@ public sealed class DailyBonus : Behaviour
         timeSpan = now - lastPlayedDate;
         if (timeSpan > Day) collectHintButton.Interactable = true;
 
-        if (collectHintButton.Interactable)
+        _counting = !collectHintButton.Interactable;
+        if (!_counting)
         {
             ShowReadyText();
             return;
         }
 
-        if (CountdownText.ShowEachSecond(hintTimer, gameFont, next24Hours - timeSpan, "{0:D2}:{1:D2}:{2:D2}", ref _shownSeconds))
-            World.Prefs.SetString(TimeSpanKey, StoredTime.FormatDuration(timeSpan));
+        CountdownText.ShowEachSecond(hintTimer, gameFont, next24Hours - timeSpan, "{0:D2}:{1:D2}:{2:D2}", ref _shownSeconds);
+        if (CountdownText.DueForStore(timeSpan, ref _storedMinute)) StoreElapsed();
     }
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        if (!hasFocus) StoreElapsedNow();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) StoreElapsedNow();
+    }
+
+    private void StoreElapsedNow()
+    {
+        if (!_counting) return;
+        DateTime now = World.Clock.Now;
+        if (lastPlayedDate <= now) timeSpan = now - lastPlayedDate;
+        StoreElapsed();
+    }
+
+    private void StoreElapsed() => World.Prefs.SetString(TimeSpanKey, StoredTime.FormatDuration(timeSpan));
 
     public void HintBoxCick()
     {
@@ -99,8 +123,8 @@ public sealed class DailyBonus : Behaviour
         World.Prefs.SetString(LastPlayedDateKey, StoredTime.FormatDate(lastPlayedDate));
         next24Hours = Day;
         collectHintButton.Interactable = false;
-        _shownSeconds = -1;
-        hub.HintCount += 2;
+        _shownSeconds = _storedMinute = -1;
+        hub.HintCount = GameController.AddCount(hub.HintCount, 2);
         hintCount.Text = "x2";
         hub.UpdateHintCounter();
         World.GetService<IAnalytics>()?.LogEvent("DAILYBONUS", "Count", 1);
@@ -132,7 +156,7 @@ public sealed class DailyBonus : Behaviour
 
     private void ShowReadyText()
     {
-        _shownSeconds = -1;
+        _shownSeconds = _storedMinute = -1;
         SystemLanguage language = Hub.Language;
         if (ReadyText(language) is not { } text) return;
         hintTimer.Text = text;

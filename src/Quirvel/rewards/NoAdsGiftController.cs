@@ -24,8 +24,10 @@ public sealed class NoAdsGiftController : Behaviour
     private DateTime lastPlayedDate;
     private TimeSpan timeSpan;
     private TimeSpan next24Hours;
-    // The whole seconds shown last: the text and the stored elapsed time change once a second, not every step.
+    // The whole seconds shown last: the text changes once a second, not every step.
     private long _shownSeconds = -1;
+    // The whole minute of the elapsed time last stored (see CountdownText.DueForStore).
+    private long _storedMinute = -1;
 
     private Button NoAdsButton => noAdsButton ??= GetComponent<Button>() ?? throw new InvalidOperationException(
         "NoAdsGiftController belongs on the no-ads button; add a Button to its object.");
@@ -54,7 +56,7 @@ public sealed class NoAdsGiftController : Behaviour
         NoAdsButton.Interactable = false;
         next24Hours = Hour;
         ReadStoredTimes();
-        _shownSeconds = -1;
+        _shownSeconds = _storedMinute = -1;
         World.Prefs.SetInt(NOADS_GIFT_ENABLED, 1);
     }
 
@@ -77,8 +79,8 @@ public sealed class NoAdsGiftController : Behaviour
         timeSpan = now - lastPlayedDate;
 
         // Minutes and seconds only: a full hour left reads 00:00.
-        if (CountdownText.ShowEachSecond(noAdsGiftTimer, gameFont, Clamp(next24Hours - timeSpan), "{1:D2}:{2:D2}", ref _shownSeconds))
-            World.Prefs.SetString(TimeSpanKey, StoredTime.FormatDuration(timeSpan));
+        CountdownText.ShowEachSecond(noAdsGiftTimer, gameFont, Clamp(next24Hours - timeSpan), "{1:D2}:{2:D2}", ref _shownSeconds);
+        if (CountdownText.DueForStore(timeSpan, ref _storedMinute)) StoreElapsed();
         if (!timerPanel.ActiveSelf) timerPanel.SetActive(true);
         NoAdsButton.Interactable = false;
 
@@ -89,14 +91,32 @@ public sealed class NoAdsGiftController : Behaviour
             NoAdsButton.Interactable = true;
             World.Prefs.SetString(LastNoAdsDateKey, StoredTime.FormatDate(now));
             timerPanel.SetActive(false);
-            _shownSeconds = -1;
+            _shownSeconds = _storedMinute = -1;
         }
     }
 
     protected override void OnFocus(bool hasFocus)
     {
-        if (!hasFocus) World.Prefs.SetString(LastNoAdsDateKey, StoredTime.FormatDate(World.Clock.Now));
+        if (hasFocus) return;
+        StoreElapsedNow();
+        World.Prefs.SetString(LastNoAdsDateKey, StoredTime.FormatDate(World.Clock.Now));
     }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) StoreElapsedNow();
+    }
+
+    // The elapsed time as of now, but only once the countdown has run: before that it holds the stored one.
+    private void StoreElapsedNow()
+    {
+        if (!IsGiftRunning || _storedMinute < 0) return;
+        DateTime now = World.Clock.Now;
+        if (lastPlayedDate <= now) timeSpan = now - lastPlayedDate;
+        StoreElapsed();
+    }
+
+    private void StoreElapsed() => World.Prefs.SetString(TimeSpanKey, StoredTime.FormatDuration(timeSpan));
 
     private static TimeSpan Clamp(TimeSpan t) => t < TimeSpan.Zero ? TimeSpan.Zero : t > Hour ? Hour : t;
 }

@@ -160,4 +160,53 @@ public class LayoutGroupTests
         _host.Step();
         Assert.Equal(1260f - 30 - 50 - 80 - 20, RectOf(g.Transform.GetChild(2)).Top);
     }
+
+    private sealed class CountingGroup : LayoutGroup
+    {
+        public int Arranged;
+
+        protected override void Arrange(List<Transform> children)
+        {
+            Arranged++;
+            for (int i = 0; i < children.Count; i++) Place(children[i], 0, i * 10, new Vector2(10, 10));
+        }
+
+        protected override void AddSettings(ref HashCode hash) { }
+    }
+
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("scale", false)]
+    [InlineData("size", true)]
+    [InlineData("position", true)]
+    [InlineData("hide", true)]
+    [InlineData("add", true)]
+    [InlineData("order", true)]
+    [InlineData("group size", true)]
+    public void A_group_lays_out_again_only_when_a_child_or_its_size_changes(string change, bool again)
+    {
+        var go = new GameObject(World, "Group");
+        go.Transform.SizeDelta = new Vector2(400, 600);
+        var group = go.AddComponent<CountingGroup>();
+        for (int i = 0; i < 235; i++) new GameObject(World, "Box " + i, go.Transform);
+        _host.Step(3);
+        Assert.Equal(1, group.Arranged);
+
+        var child = go.Transform.GetChild(100);
+        switch (change)
+        {
+            case "scale": child.LocalScale = new Vector3(2, 2, 1); break;
+            case "size": child.SizeDelta = new Vector2(50, 50); break;
+            case "position": child.AnchoredPosition += new Vector2(5, 0); break;
+            case "hide": child.GameObject.SetActive(false); break;
+            case "add": new GameObject(World, "Box 235", go.Transform); break;
+            case "order": child.SetAsFirstSibling(); break;
+            case "group size": go.Transform.SizeDelta = new Vector2(500, 600); break;
+        }
+        _host.Step(3);
+        Assert.Equal(again ? 2 : 1, group.Arranged);
+        // What the group put back is its own doing: it does not lay out again for it.
+        _host.Step(3);
+        Assert.Equal(again ? 2 : 1, group.Arranged);
+    }
 }

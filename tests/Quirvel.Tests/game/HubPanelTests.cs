@@ -242,14 +242,38 @@ public class HubPanelTests
         Assert.False(confetti.ActiveSelf);
     }
 
-    [Fact]
-    public void Both_claim_buttons_send_the_claim_event_and_its_attribution_token()
+    [Theory]
+    [InlineData("ClaimButton")]
+    [InlineData("ClaimButton2")]
+    public void Each_claim_button_sends_the_claim_event_and_its_attribution_token(string button)
     {
         var g = Won(Game());
-        g.TapIn(g.Hub.SuccessPanel, "ClaimButton");
-        g.TapIn(g.Hub.SuccessPanel, "ClaimButton2");
-        Assert.Equal(2, g.Events.Count("LEVEL_1_CLAIM"));
-        Assert.Equal(2, g.Events.Count("claim1"));
+        g.TapIn(g.Hub.SuccessPanel, button);
+        Assert.Equal(1, g.Events.Count("LEVEL_1_CLAIM"));
+        Assert.Equal(1, g.Events.Count("claim1"));
+    }
+
+    [Theory]
+    [InlineData("ClaimButton", false)]
+    [InlineData("ClaimButton2", false)]
+    [InlineData("ClaimButton", true)]    // a full gift box's flag left set: the claim clears it, so the video still pays the key
+    public void A_claim_plays_a_video_that_pays_the_key_the_panel_shows(string button, bool giftFlagSet)
+    {
+        var g = Won(Game(hints: 2));
+        g.WaitForVideo();
+        if (giftFlagSet) ProgressGiftController.instance!.isProgressGift = true;
+
+        g.TapIn(g.Hub.SuccessPanel, button);
+        g.WaitForVideoOnScreen();
+        g.WatchToTheEnd();
+
+        Assert.Equal(3, g.Hub.HintCount);
+        Assert.Equal("3", g.Hub.SuccessHintCounter.Text);
+        Assert.Equal(1, g.Events.Count("VIDEOHINT"));
+        Assert.True(g.Hub.RewardAnimator.ActiveSelf);
+        // Claimed: both claim buttons are spent until the next success panel.
+        Assert.False(g.Hub.claimButton.GetComponent<Button>()!.Interactable);
+        Assert.False(g.Hub.claimButton2.GetComponent<Button>()!.Interactable);
     }
 
     // ---- consent -------------------------------------------------------------------------
@@ -272,6 +296,27 @@ public class HubPanelTests
         g.TapIn(g.Hub.GDPRUserConsentPanel, "AcceptButton");
         Assert.False(g.Hub.GDPRAcceptButton.Interactable);
         Assert.Equal(1, prefs.GetInt("IS_GDPR_ACCEPTED"));
+    }
+
+    [Theory]
+    [InlineData("skip")]
+    [InlineData("promotion")]
+    public void A_card_panel_dims_the_screen_behind_it_while_it_shows_and_not_after(string which)
+    {
+        var g = Game();
+        var shade = g.Find(which == "skip" ? "SkipPanelBackdrop" : "PromotionPanelBackdrop").GetComponent<Image>()!;
+        Assert.Equal(0f, shade.Color.A);
+
+        if (which == "skip") { g.Hub.SkipCount = 0; g.Hub.ShowSkipPanel(); }
+        else g.Hub.ShowPromotionPanel();
+        g.StepSeconds(0.5);
+        Assert.Equal(UiStyle.Blur.A, shade.Color.A, 3);
+        // Only a picture: the bars under it stay pressable, as the hub's actions expect.
+        Assert.False(shade.RaycastTarget);
+
+        if (which == "skip") g.Hub.CloseSkipPanel(); else g.Hub.ClosePanel(g.Hub.PromotionPanel);
+        g.StepSeconds(0.5);
+        Assert.Equal(0f, shade.Color.A);
     }
 
     [Fact]

@@ -183,6 +183,33 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_click_on_a_card_under_the_open_list_picks_the_entry_drawn_there_and_one_outside_only_closes_it()
+    {
+        var g = Game();
+        OpenSettings(g);
+        var sounds = GameHarness.FindBelow(g.Hub.SettingsPanel, "SoundButton")!;
+        OpenList(g);
+        var at = GameHarness.Center(sounds);
+        // The entry the list draws over the Sounds row: the one whose rect holds that point.
+        var entry = LanguageTable.Rows.Select(r => g.Find(EntryName(r)))
+            .Single(e => e.Transform.WorldRect.Contains(at));
+
+        g.Pointer.Tap(at);
+        Assert.True(g.Hub.isSoundOn, "the Sounds row under the list took the click");
+        Assert.Null(SettingsOf(g).langDropDown.OpenList);
+        Assert.Equal(entry.Name, EntryName(LanguageTable.ByCode(g.Hub.Language)!.Value));
+
+        // Below the list's end: the click only closes the list.
+        var share = GameHarness.FindBelow(g.Hub.SettingsPanel, "ShareButton")!;
+        OpenList(g);
+        var language = g.Hub.Language;
+        g.Pointer.Tap(share);
+        Assert.Null(SettingsOf(g).langDropDown.OpenList);
+        Assert.Equal(language, g.Hub.Language);
+        Assert.False(g.World.GetService<IClipboard>() is RecordingClipboard { Copied.Count: > 0 }, "the share button under the closing click took it");
+    }
+
+    [Fact]
     public void The_entry_fonts_are_set_only_while_the_list_is_open()
     {
         var g = Game();
@@ -218,12 +245,24 @@ public class SettingsTests
         Assert.Same(music ? s.MusicOffSprite : s.MusicOnSprite, s.MusicBut.Sprite);
         Assert.Same(sound ? s.SoundOffSprite : s.SoundOnSprite, s.SoundBut.Sprite);
         Assert.Same(vibration ? s.VibOffSprite : s.VibOnSprite, s.VibratoBut.Sprite);
+        AssertLooks(!music, s.MusicLook!, "MusicButton");
+        AssertLooks(!sound, s.SoundLook!, "SoundButton");
+        AssertLooks(!vibration, s.VibrationLook!, "VibrationButton");
         Assert.False(prefs.HasKey("PlayerMusic") || prefs.HasKey("PlayerSound") || prefs.HasKey("PlayerVibration"));
 
         g.TapIn(g.Hub.SettingsPanel, "CloseButton");
         Assert.Equal(storedMusic, prefs.GetInt("PlayerMusic", -1));
         Assert.Equal(storedSound, prefs.GetInt("PlayerSound", -1));
         Assert.Equal(storedVibration, prefs.GetInt("PlayerVibration", -1));
+    }
+
+    /// <summary>On and off differ at a glance: the switch's colour and knob side, and the picture's badge.</summary>
+    private static void AssertLooks(bool on, SwitchLook look, string row)
+    {
+        Assert.True(on == look.ShowsOn, $"{row} shows {(look.ShowsOn ? "on" : "off")}");
+        Assert.Equal(on ? UiStyle.Positive : UiStyle.Locked, look.Track.Color);
+        Assert.Equal(on ? UiStyle.Secondary : UiStyle.Locked, look.Badge.Color);
+        Assert.Equal(on ? SwitchLook.KnobTravel : -SwitchLook.KnobTravel, look.Knob.Transform.LocalPosition.X);
     }
 
     [Fact]

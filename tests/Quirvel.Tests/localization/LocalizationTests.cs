@@ -100,4 +100,32 @@ public class LocalizationTests
 
         Assert.Equal(new Dictionary<string, string> { ["Evet"] = "Yes", ["Hayır"] = "No" }, Localization.Invert(table));
     }
+
+    [Fact]
+    public void FindDuplicatesWarnsOnceForEachRepeatedTranslation()
+    {
+        var table = new Dictionary<string, string>
+        {
+            ["Yes"] = "Evet", ["OK"] = "Tamam", ["Okay"] = "Tamam", ["Fine"] = "Tamam", ["No"] = "Hayır",
+            ["Nope"] = "Hayır",
+        };
+        var log = new Log();
+
+        var repeated = Localization.FindDuplicates(table, log);
+
+        Assert.Equal(["Tamam", "Hayır"], repeated);
+        Assert.Equal(
+            ["This value is duplicated! => Tamam", "This value is duplicated! => Hayır"],
+            log.Lines.Select(l => l.Message));
+        Assert.All(log.Lines, l => Assert.Equal(LogLevel.Warning, l.Level));
+    }
+
+    [Theory]
+    [MemberData(nameof(TableNames))]
+    public void NoShippedTableRepeatsATranslation(string name)
+    {
+        var log = new Log();
+        Assert.Empty(Localization.FindDuplicates(TranslationTable.Named(name).Map(), log));
+        Assert.Empty(log.Lines);
+    }
 }

@@ -190,12 +190,40 @@ public class NoAdsGiftTests
         prefs.SetString("FirstTimePlayed", "false");
         prefs.SetString("LastPlayedDate", StoredTime.FormatDate(TenOClock - TimeSpan.FromHours(5)));
         var g = StartAt(TenOClock, prefs);
-        ClockAt(g, Second);
+        ClockAt(g, Minute + Second);
 
-        AssertRunning(g, "49:59");
-        Assert.Equal("00:10:01", prefs.GetString("NoAdsTimeSpan"));
-        Assert.Equal("05:00:01", prefs.GetString("TimeSpan"));
-        Assert.Equal("18:59:59", g.Find("HintTimer").GetComponent<TextLabel>()!.Text);
+        AssertRunning(g, "48:59");
+        Assert.Equal("00:11:01", prefs.GetString("NoAdsTimeSpan"));
+        Assert.Equal("05:01:01", prefs.GetString("TimeSpan"));
+        Assert.Equal("18:58:59", g.Find("HintTimer").GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void The_running_countdowns_store_their_elapsed_times_once_a_minute_and_exactly_on_focus_loss_and_pause()
+    {
+        var prefs = Running(TenOClockStored);
+        prefs.SetString("FirstTimePlayed", "false");
+        prefs.SetString("LastPlayedDate", StoredTime.FormatDate(TenOClock - TimeSpan.FromHours(5)));
+        var writes = new Dictionary<string, int> { ["TimeSpan"] = 0, ["NoAdsTimeSpan"] = 0 };
+        prefs.Written += (key, _) => { if (writes.ContainsKey(key)) writes[key]++; };
+        var g = StartAt(TenOClock, prefs);
+
+        // Ten minutes, a fixed step every second: a write when each countdown starts, then one a minute.
+        for (int s = 1; s <= 600; s++) ClockAt(g, s * Second);
+        AssertRunning(g, "50:00");
+        Assert.Equal(11, writes["NoAdsTimeSpan"]);
+        Assert.Equal(11, writes["TimeSpan"]);
+
+        ClockAt(g, 10 * Minute + 17 * Second);
+        Assert.Equal("00:10:00", prefs.GetString("NoAdsTimeSpan"));
+        g.World.SendFocus(false);
+        Assert.Equal("00:10:17", prefs.GetString("NoAdsTimeSpan"));
+        Assert.Equal("05:10:17", prefs.GetString("TimeSpan"));
+
+        g.World.Clock.Offset = 10 * Minute + 20 * Second;
+        g.World.SendPause(true);
+        Assert.Equal("00:10:20", prefs.GetString("NoAdsTimeSpan"));
+        Assert.Equal("05:10:20", prefs.GetString("TimeSpan"));
     }
 
     [Fact]

@@ -288,13 +288,17 @@ public class ProgressGiftTests
         g.StepSeconds(3);
         g.Pointer.Tap(g.Hub.claimButton2);
         Assert.False(RewardPanelsKit.Gift.isProgressGift);
+        // The claim's own video pays its key, one hint.
+        g.WaitForVideoOnScreen();
+        g.WatchToTheEnd();
+        Assert.Equal(2, g.Hub.HintCount);
 
         g.WaitForVideo();
         g.Pointer.Tap(OpenGift(g));
         g.WaitForVideoOnScreen();
         g.WatchToTheEnd();
-        Assert.Equal(1 + RewardPanelsBuilder.FirstGifts[0], g.Hub.HintCount);
-        Assert.Equal(0, g.Events.Count("VIDEOHINT"));
+        Assert.Equal(2 + RewardPanelsBuilder.FirstGifts[0], g.Hub.HintCount);
+        Assert.Equal(1, g.Events.Count("VIDEOHINT"));
     }
 
     [Fact]
@@ -327,8 +331,13 @@ public class ProgressGiftTests
         // Only the claim button clears the box's flag.
         Assert.True(gift.isProgressGift);
         g.WaitForSuccessButtons();
+        g.WaitForVideo();
         g.Pointer.Tap(g.Hub.claimButton);
         Assert.False(gift.isProgressGift);
+        // The claim's video pays a hint, not the emptied box.
+        g.WaitForVideoOnScreen();
+        g.WatchToTheEnd();
+        Assert.Equal(2, g.Hub.HintCount);
 
         g.Pointer.Tap(Next(g));
         g.WinLevel();

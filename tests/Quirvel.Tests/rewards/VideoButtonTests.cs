@@ -49,6 +49,28 @@ public class VideoButtonTests
     }
 
     [Fact]
+    public void The_paid_key_flies_to_the_hint_button_and_goes_after_every_video()
+    {
+        var g = AdvertTestKit.Game(hints: 3);
+        var key = g.Hub.RewardAnimator;
+        for (int video = 1; video <= 2; video++)
+        {
+            g.WaitForVideo();
+            g.Pointer.Tap(g.Find("WatchVideo&GetHint"));
+            g.WaitForVideoOnScreen();
+            g.WatchToTheEnd();
+            Assert.True(key.ActiveSelf, $"video {video}: the key does not show");
+
+            g.Host.RunUntil(() => !key.ActiveSelf, (int)((RewardKeyAnimation.Length + 0.5f) * 300), "the key to finish its flight");
+            Assert.Equal(3 + video, g.Hub.HintCount);
+        }
+        // Nothing of it is left over the level, the success panel or the settings.
+        g.Hub.OpenSettingsPanel();
+        g.StepSeconds(1);
+        Assert.False(key.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_video_button_does_nothing_before_a_video_has_loaded()
     {
         var g = AdvertTestKit.Game(new LocalAdvertOptions { FailedLoads = LocalAdvertOptions.Always });

@@ -17,10 +17,10 @@ public static class Level10Template
         var script = LevelKit.Script<Level10>(root);
         LevelPieces.Question(root.Transform,
             "One of the sisters looking to the west while the other one is looking to the east but they can see each other. How can you do that?",
-            y: 550, height: 390, size: 50);
+            y: 490, height: 480);
 
         LevelKit.Shape(root.Transform, "Ground", UiStyle.RoundedPanel, new Vector2(0, -300), new Vector2(1000, 90), UiStyle.Secondary);
-        LevelKit.Item(root.Transform, "Sun", "sun", new Vector2(400, 260), 130, raycast: false);
+        LevelKit.Item(root.Transform, "Sun", "sun", new Vector2(400, 60), 130, raycast: false);
 
         // Both girls under one parent: the check compares their local positions.
         var street = UiKit.Node(root.Transform, "Street", new Vector2(0, -120), new Vector2(1080, 500));

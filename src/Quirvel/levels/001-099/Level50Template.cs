@@ -9,7 +9,7 @@ namespace Quirvel;
 /// </summary>
 public static class Level50Template
 {
-    public const float TitleY = 420, DigitSize = 150, ZeroWidth = 100;
+    public const float TitleY = 370, DigitSize = 150, ZeroWidth = 100;
 
     public static GameObject Build(World world)
     {
@@ -56,12 +56,13 @@ public static class Level50Template
     private static void Title(Transform root, Level50 script)
     {
         LevelKit.Item(root, "Trophy", "trophy", new Vector2(-240, TitleY), 140, raycast: false);
-        var sixteen = UiKit.Text(root, "Wins", "16", new Vector2(-60, TitleY), new Vector2(200, 180), DigitSize, UiStyle.Ink,
+        // The digits' rects hold a line of the tallest font (Japanese) at their size; the 0's drag area keeps its own.
+        var sixteen = UiKit.Text(root, "Wins", "16", new Vector2(-60, TitleY), new Vector2(200, 220), DigitSize, UiStyle.Ink,
             TextAlignment.Right);
         LevelPieces.KeepLeftToRight(sixteen).AutoSize = false;
 
         var zero = LevelKit.Area(root, "LevelO", new Vector2(40 + ZeroWidth / 2, TitleY), new Vector2(ZeroWidth, 180));
-        var digit = UiKit.Text(zero.Transform, "O", "0", Vector2.Zero, new Vector2(ZeroWidth, 180), DigitSize, UiStyle.Ink, TextAlignment.Left);
+        var digit = UiKit.Text(zero.Transform, "O", "0", Vector2.Zero, new Vector2(ZeroWidth, 220), DigitSize, UiStyle.Ink, TextAlignment.Left);
         LevelPieces.KeepLeftToRight(digit).AutoSize = false;
         var ring = TicTacToeBoard.Ring(zero.Transform, "OnBoard", 1, 1, Color.White);
         ring.Transform.LocalPosition = Vector3.Zero;

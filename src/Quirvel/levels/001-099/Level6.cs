@@ -11,7 +11,8 @@ public sealed class Level6 : LevelScript
     public Transform? content;
     public GameObject? tickArea;
 
-    private bool Success;
+    // The design's once-guard keeps its name; it hides the script's Success(target) inside this level only.
+    private new bool Success;
 
     protected override void OnCreate() => OptimizeRatiosForThisLevel();
 

@@ -16,7 +16,7 @@ internal static class Level6Template
     public static GameObject Build(World world)
     {
         var root = LevelKit.Root(world, 6,
-            "With two fingers, swipe to the left on the screen and plug the phone into a socket. Then touch the cables at the same time.",
+            LevelTexts.TouchTheCablesHint,
             "Be careful, don’t be shocked!");
         var level = LevelKit.Script<Level6>(root);
         LevelKit.Question(root.Transform, "Please charge the phone");

@@ -11,7 +11,8 @@ public sealed class Level8 : LevelScript
     public Transform[] Targets = [];
     public GameObject? car;
 
-    private bool isCrying;
+    // Read by nothing in the level's rules; kept as the baby's state for whoever looks at it.
+    internal bool isCrying;
     private bool hasBottle;
 
     private const float DropReach = 150;

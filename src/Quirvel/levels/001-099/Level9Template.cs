@@ -39,14 +39,14 @@ public static class Level9Template
         box.Answer = Answer;
         box.ValueBox = node;
 
-        var fieldImage = LevelKit.Shape(node.Transform, "Field", UiStyle.RoundedButton, new Vector2(-130, 0), new Vector2(580, 150),
+        var fieldImage = LevelKit.Shape(node.Transform, "Field", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(560, 150),
             UiStyle.Panel, raycast: true);
-        LevelKit.Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-130, 0), new Vector2(592, 162), UiStyle.Secondary)
+        LevelKit.Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(572, 162), UiStyle.Secondary)
             .Transform.SetAsFirstSibling();
         var field = fieldImage.GameObject.AddComponent<InputField>();
         field.CharacterLimit = 6;
-        var text = LevelPieces.KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(540, 120), 80));
-        var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(540, 110),
+        var text = LevelPieces.KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(520, 120), 80));
+        var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(520, 110),
             UiStyle.BodySize, UiStyle.InkSoft);
         field.TextComponent = text;
         field.Placeholder = placeholder;
@@ -54,7 +54,8 @@ public static class Level9Template
         box.strField = field;
         box.writingArea = text;
 
-        box.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(310, 0), new Vector2(220, 150), UiStyle.Positive);
+        // Wide enough for "ХОРОШО" at nearly its size.
+        box.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(300, 0), new Vector2(260, 150), UiStyle.Positive);
         box.OK.OnClick.Add(box, static b => b.Submit());
         return node;
     }

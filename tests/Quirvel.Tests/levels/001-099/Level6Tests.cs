@@ -4,8 +4,26 @@ namespace Quirvel.Tests.levels;
 
 public class Level6Tests
 {
+    internal static void PlayWin(GameHarness g)
+    {
+        g.Pointer.HoldTogether(g.FindInLevel("CableA"), g.FindInLevel("CableB"));
+        g.Host.RunUntil(() => RealLevels.Finishing(g), 600, "the battery to charge");
+        g.Pointer.ReleaseAll();
+    }
+
     [Fact]
-    public void Win_holding_both_cable_ends_together_charges_the_battery_and_finishes_a_second_later()
+    public void Win_holding_both_cable_ends_together_charges_the_phone_and_finishes_once()
+    {
+        var g = RealLevels.Start(6);
+        PlayWin(g);
+        Assert.Single(RealLevels.MarksBelow(g.FindInLevel("Phone"), "Tick(Clone)"));
+        g.WaitForSuccessPanel();
+        RealLevels.WaitPastFinish(g);
+        Assert.Equal(1, g.PassedEvents(6));
+    }
+
+    [Fact]
+    public void Holding_both_cable_ends_together_charges_the_battery_and_finishes_a_second_later()
     {
         var g = RealLevels.Start(6);
         var phone = g.FindInLevel("Phone");
@@ -87,5 +105,23 @@ public class Level6Tests
     {
         var g = RealLevels.Start(6, width, height);
         Assert.Equal(scale, g.FindInLevel("Content").Transform.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void The_hint_asks_for_what_the_level_has_both_cables_at_once_in_the_players_language(SystemLanguage language)
+    {
+        var g = RealLevels.Start(6, language: language);
+        g.Hub.GiveHintToUser(1);
+        g.Tap("HintButton");
+        g.StepSeconds(0.5);
+
+        var shown = GameHarness.FindBelow(g.Hub.HintPanel.Transform, "HintText")!.GetComponent<TextLabel>()!.Text;
+        Assert.Equal(Localization.GetEquivalent("Touch the cables at the same time.", language), shown);
+        Assert.DoesNotContain("swipe", shown, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("socket", shown, StringComparison.OrdinalIgnoreCase);
+        if (language != SystemLanguage.English) Assert.NotEqual("Touch the cables at the same time.", shown);
     }
 }

@@ -1,0 +1,67 @@
+using System.Globalization;
+using Quirvel.Engine;
+using Quirvel.Engine.Raylib;
+
+namespace Quirvel.Desktop;
+
+/// <summary>
+/// The first frame of every registered level in the window, reached one of the two ways a player reaches
+/// a level: Next on the success panel of the level before (won through the hub, as a level script wins
+/// it), or with --panel menu a pick in the level menu (loaded at once). Each run sees each level for the
+/// first time. Progress goes to a scratch folder.
+/// </summary>
+public static class LevelLoadBenchmark
+{
+    public static int Run(DesktopOptions options, TextWriter output)
+    {
+        var scratch = Path.Combine(Path.GetTempPath(), "quirvel-bench-load-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var window = options.Window with { DataFolder = scratch, PrefsPath = null };
+            return FirstFrameBenchmark.Run(window, w =>
+            {
+                w.Prefs.SetInt("IS_GDPR_ACCEPTED", 1);
+                QuirvelGame.Install(w, new GameOptions { StartLevel = 1 }, GameConfig.LoadShipped());
+            }, GameScenes.Game, w => Cases(w, options.Panel == "menu"), output);
+        }
+        finally
+        {
+            try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>Every level but the first, each seen for the first time: after Next, or picked in the menu.</summary>
+    private static IEnumerable<FirstFrameBenchmark.Case> Cases(World world, bool fromMenu)
+    {
+        var levels = world.Resources.Paths
+            .Where(p => p.StartsWith(GameController.LevelFolder + "/", StringComparison.Ordinal))
+            .Select(p => int.TryParse(p[(GameController.LevelFolder.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : -1)
+            .Where(n => n > 1)
+            .Order()
+            .ToList();
+        static GameController Hub() => GameController.Instance!;
+
+        foreach (int n in levels)
+        {
+            if (fromMenu)
+            {
+                // A level picked in the menu has no success panel before it to warm up in.
+                yield return new($"level {n}, from the menu", (_, frame) =>
+                {
+                    for (int i = 0; i < 60; i++) frame();
+                }, _ => Hub().LoadLevel(n));
+                continue;
+            }
+            if (!world.Resources.Exists($"{GameController.LevelFolder}/{n - 1}")) continue;
+            yield return new($"level {n}, Next after {n - 1}", (_, frame) =>
+            {
+                // The level before is on screen already (the case before loaded it): it is won as a script wins.
+                if (Hub().GetCurrentLevel() != n - 1) Hub().LoadLevel(n - 1);
+                for (int i = 0; i < 60; i++) frame();
+                Hub().LevelFinished();
+                // The panel opens after 0.8 s and its buttons pop in about 2.25 s later.
+                for (int i = 0; i < 4 * 60; i++) frame();
+            }, _ => Hub().NextLevel());
+        }
+    }
+}

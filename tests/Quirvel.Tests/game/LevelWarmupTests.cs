@@ -1,0 +1,89 @@
+using System.Numerics;
+using Quirvel.Engine;
+
+namespace Quirvel.Tests;
+
+public sealed class LevelWarmupTests
+{
+    /// <summary>Takes down what it is shown, as the renderer does, at the moment of the call.</summary>
+    private sealed class RecordingWarmup : IDrawWarmup
+    {
+        public readonly List<(string Root, List<(string Text, Font? Font, bool Active)> Texts, List<string> Pictures)> Calls = new();
+
+        public int Pending => 0;
+
+        public void Warm(GameObject root) => Calls.Add((root.Name,
+            root.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(t => (t.Text, t.Font, t.GameObject.ActiveInHierarchy)).ToList(),
+            root.GetComponentsInChildren<Image>(includeInactive: true).Where(i => i.Sprite?.Path != null).Select(i => i.Sprite!.Path!).ToList()));
+    }
+
+    private sealed class CreationProbe : Behaviour
+    {
+        protected override void OnCreate() => World.Log.Info("probe created");
+    }
+
+    private const string Question = "Stop the fight..!!";
+
+    private static (GameHarness, RecordingWarmup) Game(SystemLanguage language)
+    {
+        var g = new GameHarness(language: language, realLevels: false);
+        var warmup = new RecordingWarmup();
+        g.World.SetService<IDrawWarmup>(warmup);
+        g.AddFixtureLevel(1);
+        g.AddFixtureLevel(2, root =>
+        {
+            root.AddComponent<CreationProbe>();
+            UiKit.Text(root.Transform, "Question", Question, new Vector2(0, 600), new Vector2(900, 200), 80, UiStyle.BarText);
+            var later = UiKit.Emoji(root.Transform, "Shown later", "dog", Vector2.Zero, 300);
+            later.GameObject.SetActive(false);
+        });
+        g.Start();
+        return (g, warmup);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Russian)]
+    public void The_success_panel_warms_the_next_level_as_it_will_show_and_leaves_nothing_behind(SystemLanguage language)
+    {
+        var (g, warmup) = Game(language);
+        int objectsBefore = g.Hub.MID.Transform.ChildCount;
+        warmup.Calls.Clear();
+
+        g.Hub.LevelFinished();
+        g.WaitForSuccessPanel();
+
+        var call = Assert.Single(warmup.Calls);
+        var question = Assert.Single(call.Texts);
+        Assert.Equal(Localization.GetEquivalent(Question, language), question.Text);
+        Assert.Equal(language == SystemLanguage.Russian ? UiStyle.RussianFont : UiStyle.BaseFont, question.Font);
+        Assert.Contains("emoji/dog", call.Pictures);
+        // The copy never woke: no creation callback ran, no load was counted, and it is gone.
+        Assert.DoesNotContain(g.World.Log.Lines, l => l.Message.StartsWith("probe created", StringComparison.Ordinal));
+        Assert.Equal(0, g.Events.Count("LEVEL_2_LOADED"));
+        Assert.Equal(objectsBefore, g.Hub.MID.Transform.ChildCount);
+        Assert.Equal(1, g.Hub.GetCurrentLevel());
+
+        // The level itself, once loaded, is warmed whole, its hidden picture included.
+        g.Pointer.Tap(GameHarness.FindBelow(g.Hub.SuccessPanel.Transform, "NextButton")!);
+        g.Step();
+        Assert.Equal(2, g.Hub.GetCurrentLevel());
+        var loaded = warmup.Calls[^1];
+        Assert.Contains("emoji/dog", loaded.Pictures);
+        Assert.Equal(Localization.GetEquivalent(Question, language), Assert.Single(loaded.Texts).Text);
+        Assert.Single(g.World.Log.Lines, l => l.Message.StartsWith("probe created", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_last_level_warms_nothing_after_it()
+    {
+        var (g, warmup) = Game(SystemLanguage.English);
+        g.Hub.LoadLevel(2);
+        g.Step();
+        warmup.Calls.Clear();
+        g.Hub.LevelFinished();
+        g.WaitForSuccessPanel();
+        Assert.Empty(warmup.Calls);
+    }
+}

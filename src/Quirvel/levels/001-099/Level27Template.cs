@@ -55,7 +55,7 @@ internal static class Level27Template
     /// <summary>A letter drawn as it is in every language: it is a picture to count, not a word.</summary>
     private static void Letter(Transform parent, string letter, Vector2 at, float size, Color color)
     {
-        var text = UiKit.Text(parent, "Letter" + letter, letter, at, new Vector2(size, size * 1.1f), size, color);
+        var text = UiKit.Text(parent, "Letter" + letter, letter, at, new Vector2(size, size * 1.4f), size, color);
         text.GameObject.Tag = UiKit.UntranslatedTag;
     }
 }

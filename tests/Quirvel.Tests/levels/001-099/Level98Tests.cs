@@ -107,6 +107,30 @@ public class Level98Tests
         Assert.Equal(1, Restarts(g, 98));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_restart_button_brings_a_fresh_car_that_does_not_crash_into_the_old_one_beneath_it(int frames)
+    {
+        // A physics step comes every sixth frame: the restart lands on each frame of that cycle once.
+        var g = Open(98);
+        g.Step(frames);
+        var level = g.Level;
+        g.Tap("Restart");
+        Assert.NotSame(level, g.Level);
+        g.StepSeconds(1);
+        Assert.True(Script(g).isCarMovable);
+        Assert.Equal(0, Crosses(Car(g)));
+        Assert.Equal(1, Restarts(g, 98));
+        PlayWin(g);
+        g.WaitForSuccessPanel();
+        Assert.Equal(1, g.PassedEvents(98));
+    }
+
     [Fact]
     public void Holding_right_and_left_together_leaves_the_heading_unchanged()
     {

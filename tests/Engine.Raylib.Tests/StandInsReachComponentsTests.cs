@@ -93,4 +93,15 @@ public sealed class StandInsReachComponentsTests
         for (int i = 0; i < 30; i++) Frame(new Vector2(10, 10));
         Assert.True(shake.NumberOfShakes > 0 || shake.isShaken, "the shake burst went unnoticed");
     }
+
+    [Fact]
+    public void Holding_the_right_arrow_tilts_the_phone_far_enough_to_pour_the_water_of_the_tilt_level()
+    {
+        _device.HoldTilt(1);
+        for (int i = 0; i < 30; i++) Frame(new Vector2(10, 10));
+        Assert.True(World.Input.Acceleration.X > Quirvel.Level35.PourTilt, $"tilted to {World.Input.Acceleration.X}");
+        _device.HoldTilt(0);
+        for (int i = 0; i < 30; i++) Frame(new Vector2(10, 10));
+        Assert.Equal(0, World.Input.Acceleration.X, 3);
+    }
 }

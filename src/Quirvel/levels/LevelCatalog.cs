@@ -48,6 +48,8 @@ public static partial class LevelCatalog
         yield return ("32", w => Level32Template.Build(w));
         yield return ("33", w => Level33Template.Build(w));
         yield return ("34", w => Level34Template.Build(w));
+        yield return ("35", w => Level35Template.Build(w));
+        yield return ("36", w => Level36Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
         yield return ("98", w => Level98Template.Build(w));
     }

@@ -50,6 +50,10 @@ public static partial class LevelCatalog
         yield return ("34", w => Level34Template.Build(w));
         yield return ("35", w => Level35Template.Build(w));
         yield return ("36", w => Level36Template.Build(w));
+        yield return ("38", w => Level38Template.Build(w));
+        yield return ("39", w => Level39Template.Build(w));
+        yield return ("40", w => Level40Template.Build(w));
+        yield return ("41", w => Level41Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
         yield return ("98", w => Level98Template.Build(w));
     }

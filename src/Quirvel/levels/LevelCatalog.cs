@@ -56,5 +56,26 @@ public static partial class LevelCatalog
         yield return ("41", w => Level41Template.Build(w));
         yield return ("50", w => Level50Template.Build(w));
         yield return ("98", w => Level98Template.Build(w));
+        yield return ("42", w => Level42Template.Build(w));
+        yield return ("43", w => Level43Template.Build(w));
+        yield return ("44", w => Level44Template.Build(w));
+        yield return ("45", w => Level45Template.Build(w));
+        yield return ("46", w => Level46Template.Build(w));
+        yield return ("47", w => Level47Template.Build(w));
+        yield return ("48", w => Level48Template.Build(w));
+        yield return ("49", w => Level49Template.Build(w));
+        yield return ("51", w => Level51Template.Build(w));
+        yield return ("52", w => Level52Template.Build(w));
+        yield return ("53", w => Level53Template.Build(w));
+        yield return ("54", w => Level54Template.Build(w));
+        yield return ("55", w => Level55Template.Build(w));
+        yield return ("56", w => Level56Template.Build(w));
+        yield return ("57", w => Level57Template.Build(w));
+        yield return ("58", w => Level58Template.Build(w));
+        yield return ("59", w => Level59Template.Build(w));
+        yield return ("60", w => Level60Template.Build(w));
+        yield return ("61", w => Level61Template.Build(w));
+        yield return ("62", w => Level62Template.Build(w));
+        yield return ("90", w => Level90Template.Build(w));
     }
 }

@@ -35,36 +35,75 @@ internal static class LevelPieces
         return text;
     }
 
+    /// <summary>Where the number picker's CLEAR button sits, from the picker's middle; level 52 hides rings under it.</summary>
+    public static readonly Vector2 PickerClearAt = new(-170, -90);
+
     /// <summary>
-    /// A number picker "Picker": the number in a box between a down and an up button, a sponge that clears it and
-    /// a tick that submits it below. Pictures only, so it reads alike in every language (and adds no letters to a
-    /// level that counts them). The picker judges and reports the answer itself.
+    /// A number picker for <paramref name="answer"/>: the number between a down and an up arrow, and below them
+    /// CLEAR and OK. The picker judges the answer itself. <paramref name="start"/> is where it starts and clears
+    /// to (0 unless given); <paramref name="wordless"/> draws CLEAR as a sponge and OK as a tick, for a level
+    /// whose puzzle counts the letters on the screen.
     /// </summary>
-    public static NumberPicker NumberPicker(Transform parent, Vector2 at, int answer, int? start = null)
+    public static NumberPicker NumberPicker(Transform parent, int answer, Vector2 at, int? start = null, bool wordless = false)
     {
-        var node = UiKit.Node(parent, "Picker", at, new Vector2(760, 400));
+        var node = UiKit.Node(parent, "NumberPicker", at, new Vector2(860, 360));
+        var box = LevelKit.Shape(node.Transform, "NumberBox", UiStyle.RoundedButton, new Vector2(0, 80), new Vector2(280, 150), UiStyle.Panel);
+        LevelKit.Shape(box.Transform, "Edge", UiStyle.RoundedButton, Vector2.Zero, new Vector2(280, 150), UiStyle.Secondary);
+        LevelKit.Shape(box.Transform, "Inside", UiStyle.RoundedButton, Vector2.Zero, new Vector2(264, 134), UiStyle.Panel);
+        var text = KeepLeftToRight(UiKit.Text(box.Transform, "Num", "0", Vector2.Zero, new Vector2(240, 150), 96, UiStyle.Ink));
+        text.AutoSize = false;
+
         var picker = node.AddComponent<NumberPicker>();
         picker.Answer = answer;
         picker.isCustomDefaultValue = start.HasValue;
         picker.customDefaultValue = start ?? 0;
+        picker.NumText = text;
         picker.click = parent.GameObject.World.Resources.Load<AudioClip>(GameSounds.Tap);
-
-        var t = node.Transform;
-        LevelKit.Shape(t, "NumBox", UiStyle.RoundedPanel, new Vector2(0, 100), new Vector2(320, 180), UiStyle.PanelEdge);
-        LevelKit.Shape(t, "NumBoxInside", UiStyle.RoundedPanel, new Vector2(0, 100), new Vector2(296, 156), UiStyle.Panel);
-        var num = UiKit.Text(t, "NumText", "0", new Vector2(0, 100), new Vector2(280, 150), 110, UiStyle.Ink);
-        num.GameObject.Tag = UiKit.UntranslatedTag;
-        picker.NumText = num;
-
-        picker.NumDown = UiKit.IconButton(t, "Down", "arrowdown", new Vector2(-280, 100), 160, UiStyle.Secondary);
+        picker.NumDown = UiKit.IconButton(node.Transform, "NumDown", "arrowdown", new Vector2(-250, 80), 150, UiStyle.Secondary);
+        picker.NumUP = UiKit.IconButton(node.Transform, "NumUp", "arrowup", new Vector2(250, 80), 150, UiStyle.Secondary);
+        if (wordless)
+        {
+            picker.CLR = UiKit.Button(node.Transform, "CLR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent, null, out _);
+            UiKit.Emoji(picker.CLR.Transform, "Icon", "eraser", Vector2.Zero, 96, raycast: false);
+            picker.OK = UiKit.Button(node.Transform, "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive, null, out _);
+            UiKit.Emoji(picker.OK.Transform, "Icon", "check", Vector2.Zero, 96, raycast: false);
+        }
+        else
+        {
+            picker.CLR = LevelKit.TextButton(node.Transform, "CLR", "CLEAR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent);
+            picker.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive);
+        }
         picker.NumDown.OnClick.Add(picker, static p => p.Down());
-        picker.NumUP = UiKit.IconButton(t, "Up", "arrowup", new Vector2(280, 100), 160, UiStyle.Secondary);
         picker.NumUP.OnClick.Add(picker, static p => p.Up());
-        picker.CLR = UiKit.IconButton(t, "CLR", "eraser", new Vector2(-130, -105), 140, UiStyle.Secondary);
         picker.CLR.OnClick.Add(picker, static p => p.Reset());
-        picker.OK = UiKit.Button(t, "OK", new Vector2(110, -105), new Vector2(220, 140), UiStyle.Positive, null, out _);
-        UiKit.Emoji(picker.OK.Transform, "Icon", "check", Vector2.Zero, 96, raycast: false);
         picker.OK.OnClick.Add(picker, static p => p.Submit());
         return picker;
+    }
+
+    /// <summary>
+    /// A question written in one language, its verb on a tile of its own that can be dragged, on the line
+    /// before the rest or after it. Both texts are that language's already; the node starts hidden, as a
+    /// language object. Returns the node; the tile is its child named <paramref name="tileName"/>.
+    /// </summary>
+    public static GameObject WordTileQuestion(Transform root, string name, string tileName, string word, string rest, bool wordLast,
+        out GameObject tile)
+    {
+        var node = UiKit.Node(root, name, Vector2.Zero, new Vector2(LevelKit.QuestionWidth, 260));
+        node.Transform.AnchorMin = node.Transform.AnchorMax = new Vector2(0.5f, 1);
+        node.Transform.AnchoredPosition = new Vector2(0, LevelKit.QuestionY - LevelKit.PlayHeight / 2);
+
+        var line = UiKit.Text(node.Transform, "Rest", rest, new Vector2(0, wordLast ? 60 : -65), new Vector2(LevelKit.QuestionWidth, 110),
+            UiStyle.TitleSize, UiStyle.Ink);
+        line.GameObject.Tag = UiKit.UntranslatedTag;
+
+        var box = LevelKit.Shape(node.Transform, tileName, UiStyle.RoundedButton, new Vector2(0, wordLast ? -65 : 60), new Vector2(340, 116),
+            UiStyle.Accent, raycast: true);
+        var label = UiKit.Text(box.Transform, "Word", word, Vector2.Zero, new Vector2(310, 100), UiStyle.TitleSize, UiStyle.BarText);
+        label.GameObject.Tag = UiKit.UntranslatedTag;
+        Contact(box.GameObject);
+        tile = box.GameObject;
+
+        node.SetActive(false);
+        return node;
     }
 }

@@ -38,29 +38,6 @@ internal static class LevelPlayer
 
     public static void DragOnto(GameHarness g, GameObject item, GameObject target) => DragTo(g, item, GameHarness.Center(target));
 
-    /// <summary>
-    /// Two fingers pressed side by side around a point, <paramref name="from"/> apart, that spread or close to
-    /// <paramref name="to"/> apart over a few frames and lift together.
-    /// </summary>
-    public static void Pinch(GameHarness g, Vector2 at, float from, float to, int moves = 8)
-    {
-        var half = new Vector2(from / 2, 0);
-        g.Pointer.Down(at - half, 0, step: false);
-        g.Pointer.Down(at + half, 1, step: false);
-        g.Step();
-        for (int i = 1; i <= moves; i++)
-        {
-            half = new Vector2((from + (to - from) * i / moves) / 2, 0);
-            g.Pointer.Move(at - half, 0, step: false);
-            g.Pointer.Move(at + half, 1, step: false);
-            g.Step();
-        }
-        g.Step(2);
-        g.Pointer.Up(0, step: false);
-        g.Pointer.Up(1, step: false);
-        g.Step(2);
-    }
-
     /// <summary>Marks the hub put on an object that are still there.</summary>
     public static int Marks(GameObject on, string name) =>
         on.Transform.Children.Count(c => c.GameObject.Name == name && !c.GameObject.IsDestroyed);
@@ -73,4 +50,54 @@ internal static class LevelPlayer
 
     /// <summary>Past the finish sequence's wait and a restart's, short of anything else.</summary>
     public static void WaitPastFinish(GameHarness g) => g.StepSeconds(1.5);
+
+    /// <summary>Two fingers around a point move from one gap to another, a frame per step, and lift.</summary>
+    public static void Pinch(GameHarness g, Vector2 around, float fromGap, float toGap, int steps = 10)
+    {
+        var half = new Vector2(fromGap / 2, 0);
+        g.Pointer.Down(around - half, 0, step: false);
+        g.Pointer.Down(around + half, 1);
+        for (int i = 1; i <= steps; i++)
+        {
+            var h = new Vector2((fromGap + (toGap - fromGap) * i / steps) / 2, 0);
+            g.Pointer.Move(around - h, 0, step: false);
+            g.Pointer.Move(around + h, 1);
+        }
+        g.Pointer.Up(0, step: false);
+        g.Pointer.Up(1);
+    }
+
+    /// <summary>
+    /// One finger holds the object while a second, beside it, circles it by <paramref name="degrees"/>
+    /// (positive from +x toward +y of the screen's pixels); both lift at the end when <paramref name="lift"/>.
+    /// </summary>
+    public static void Twist(GameHarness g, GameObject held, float degrees, int steps = 10, float radius = 120, bool lift = true)
+    {
+        var c = GameHarness.Center(held);
+        g.Pointer.Down(c, 0, step: false);
+        g.Pointer.Down(c + new Vector2(radius, 0), 1);
+        for (int i = 1; i <= steps; i++)
+        {
+            float a = degrees * i / steps * MathF.PI / 180;
+            g.Pointer.Move(c + radius * new Vector2(MathF.Cos(a), MathF.Sin(a)), 1);
+        }
+        if (!lift) return;
+        g.Pointer.Up(1, step: false);
+        g.Pointer.Up(0);
+    }
+
+    /// <summary>Sets the level's number picker to <paramref name="n"/> from where it stands, by its arrows.</summary>
+    public static void PickNumber(GameHarness g, int n)
+    {
+        var picker = g.FindInLevel("NumberPicker").GetComponent<NumberPicker>()!;
+        while (picker.Num < n) g.Pointer.Tap(g.FindInLevel("NumUp"));
+        while (picker.Num > n) g.Pointer.Tap(g.FindInLevel("NumDown"));
+    }
+
+    /// <summary>Picks a number and presses OK.</summary>
+    public static void Answer(GameHarness g, int n)
+    {
+        PickNumber(g, n);
+        g.Pointer.Tap(g.FindInLevel("OK"));
+    }
 }

@@ -37,7 +37,7 @@ internal static class Level26Template
         LevelKit.Item(c, "Mary", "girl", new Vector2(-230, 150), 220, raycast: false);
         LevelKit.Item(c, "Bananas", "banana", new Vector2(-350, 80), 100, raycast: false).Transform.LocalRotation =
             QuaternionMath.AroundZ(-20);
-        LevelPieces.NumberPicker(c, new Vector2(0, -330), Answer, Start);
+        LevelPieces.NumberPicker(c, Answer, new Vector2(0, -330), Start);
         return root;
     }
 }

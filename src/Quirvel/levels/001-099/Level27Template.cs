@@ -48,7 +48,7 @@ internal static class Level27Template
         UiKit.Text(sign.Transform, "SignText", "You are ready to hit the road.", Vector2.Zero, new Vector2(700, 120), UiStyle.BodySize,
             UiStyle.BarText);
 
-        level.thisNumberPicker = LevelPieces.NumberPicker(c, new Vector2(0, -300), Answer, start: 0);
+        level.thisNumberPicker = LevelPieces.NumberPicker(c, Answer, new Vector2(0, -300), wordless: true);
         return root;
     }
 

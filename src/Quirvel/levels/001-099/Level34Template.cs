@@ -62,7 +62,7 @@ internal static class Level34Template
         // The exit reaches a little past the top hedge, so the lane outside runs through it.
         var exit = UiKit.Node(maze.Transform, "Exit", new Vector2(0, MazeHeight / 2 + 20), new Vector2(Cell, 100));
         level.outArea = exit;
-        level.tickArea = LevelKit.Item(maze.Transform, "Flag", "chequeredflag", new Vector2(0, MazeHeight / 2 - RowHeight / 2), 100,
+        level.tickArea = LevelKit.Item(maze.Transform, "Flag", "flag", new Vector2(0, MazeHeight / 2 - RowHeight / 2), 100,
             raycast: false).GameObject;
 
         var hamster = LevelKit.Item(field.Transform, "Animal", "hamster", new Vector2(0, -MazeHeight / 2 - Lane / 2), 80, raycast: false);

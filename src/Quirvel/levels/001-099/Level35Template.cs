@@ -44,7 +44,7 @@ internal static class Level35Template
         level.bucketDown = front;
         level.fullBucketDown = full;
 
-        LevelKit.Item(c, "Tap", "faucet", Mouth + new Vector2(-40, 90), 230, raycast: false);
+        LevelKit.Item(c, "Tap", "tap", Mouth + new Vector2(-40, 90), 230, raycast: false);
         return root;
     }
 }

@@ -35,7 +35,7 @@ internal static class Level39Template
         Poo(c, level, "Poo1", new Vector2(-220, 80), [new(-14, 10), new(12, -8)]);
         Poo(c, level, "Poo2", new Vector2(220, 80), [new(-16, -6), new(6, 14), new(16, -12)]);
 
-        LevelPieces.NumberPicker(c, new Vector2(0, -300), Answer);
+        LevelPieces.NumberPicker(c, Answer, new Vector2(0, -300));
         return root;
     }
 

@@ -5,13 +5,13 @@ namespace Quirvel.Tests.levels;
 
 public class Level26Tests
 {
-    private static string Shown(GameHarness g) => g.FindInLevel("NumText").GetComponent<TextLabel>()!.Text;
+    private static string Shown(GameHarness g) => g.FindInLevel("Num").GetComponent<TextLabel>()!.Text;
 
     /// <summary>An apple tree gives no bananas: down from the starting 1 to 0, and submit.</summary>
     internal static void PlayWin(GameHarness g)
     {
         g.Pointer.Tap(g.FindInLevel("CLR"));
-        g.Pointer.Tap(g.FindInLevel("Down"));
+        g.Pointer.Tap(g.FindInLevel("NumDown"));
         g.Pointer.Tap(g.FindInLevel("OK"));
     }
 
@@ -23,7 +23,7 @@ public class Level26Tests
         PlayWin(g);
         Assert.Equal("0", Shown(g));
         g.Pointer.Tap(g.FindInLevel("OK"));
-        Assert.Equal(1, Ticks(g.FindInLevel("NumText")));
+        Assert.Equal(1, Ticks(g.FindInLevel("Num")));
         g.WaitForSuccessPanel();
         WaitPastFinish(g);
         Assert.Equal(1, g.PassedEvents(26));
@@ -36,9 +36,9 @@ public class Level26Tests
     {
         var g = Open(26);
         var level = g.Level;
-        for (int i = 0; i < ups; i++) g.Pointer.Tap(g.FindInLevel("Up"));
+        for (int i = 0; i < ups; i++) g.Pointer.Tap(g.FindInLevel("NumUp"));
         g.Pointer.Tap(g.FindInLevel("OK"));
-        Assert.Equal(1, Crosses(g.FindInLevel("NumText")));
+        Assert.Equal(1, Crosses(g.FindInLevel("Num")));
         WaitPastFinish(g);
         Assert.Same(level, g.Level);
         Assert.Equal(0, Restarts(g, 26));

@@ -20,7 +20,7 @@ public class Level27Tests
     private static void Submit(GameHarness g, int number)
     {
         g.Pointer.Tap(g.FindInLevel("CLR"));
-        for (int i = 0; i < number; i++) g.Pointer.Tap(g.FindInLevel("Up"));
+        for (int i = 0; i < number; i++) g.Pointer.Tap(g.FindInLevel("NumUp"));
         g.Pointer.Tap(g.FindInLevel("OK"));
     }
 
@@ -48,7 +48,7 @@ public class Level27Tests
         Assert.Equal(answer, LettersL(g));
 
         Submit(g, answer);
-        Assert.Equal(1, Ticks(g.FindInLevel("NumText")));
+        Assert.Equal(1, Ticks(g.FindInLevel("Num")));
         g.WaitForSuccessPanel();
         WaitPastFinish(g);
         Assert.Equal(1, g.PassedEvents(27));
@@ -63,7 +63,7 @@ public class Level27Tests
         var g = Open(27, language: language);
         var level = g.Level;
         Submit(g, number);
-        Assert.Equal(1, Crosses(g.FindInLevel("NumText")));
+        Assert.Equal(1, Crosses(g.FindInLevel("Num")));
         WaitPastFinish(g);
         Assert.Same(level, g.Level);
         Assert.Equal(0, g.PassedEvents(27));

@@ -5,9 +5,12 @@ namespace Quirvel.Tests.levels;
 
 public class Level28Tests
 {
-    /// <summary>Two fingers spread on the umbrella.</summary>
-    internal static void PlayWin(GameHarness g) =>
+    /// <summary>Two fingers spread on the umbrella; the pinch counts the frame after they lift.</summary>
+    internal static void PlayWin(GameHarness g)
+    {
         Pinch(g, GameHarness.Center(g.FindInLevel("Umbrella")), 60, 360);
+        g.Step(2);
+    }
 
     [Fact]
     public void Win_spreading_two_fingers_on_the_umbrella_makes_it_big_and_ticks_it_once()

@@ -14,7 +14,7 @@ public class Level39Tests
     private static void Submit(GameHarness g, int number)
     {
         g.Pointer.Tap(g.FindInLevel("CLR"));
-        for (int i = 0; i < number; i++) g.Pointer.Tap(g.FindInLevel("Up"));
+        for (int i = 0; i < number; i++) g.Pointer.Tap(g.FindInLevel("NumUp"));
         g.Pointer.Tap(g.FindInLevel("OK"));
     }
 
@@ -40,7 +40,7 @@ public class Level39Tests
 
         PlayWin(g);
         Assert.Equal(3, FliesShown(g, "Poo2"));
-        Assert.Equal(1, Ticks(g.FindInLevel("NumText")));
+        Assert.Equal(1, Ticks(g.FindInLevel("Num")));
         g.WaitForSuccessPanel();
         WaitPastFinish(g);
         Assert.Equal(1, g.PassedEvents(39));
@@ -52,7 +52,7 @@ public class Level39Tests
         var g = Open(39);
         var level = g.Level;
         Submit(g, 3);
-        Assert.Equal(1, Crosses(g.FindInLevel("NumText")));
+        Assert.Equal(1, Crosses(g.FindInLevel("Num")));
         WaitPastFinish(g);
         Assert.Same(level, g.Level);
         Assert.Equal(0, Restarts(g, 39));

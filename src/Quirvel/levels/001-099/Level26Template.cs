@@ -16,10 +16,9 @@ internal static class Level26Template
         var root = LevelKit.Root(world, 26, "Are you going bananas? This tree doesn’t look like a banana tree so the answer is 0.",
             "You’re quite smart.");
         var level = LevelKit.Script<Level26>(root);
-        var question = LevelPieces.Question(root.Transform,
+        LevelPieces.Question(root.Transform,
             "If Mary harvests 2 bananas in 1 minute, how many bananas can she gather from this tree in 10 minutes?",
             y: 580, height: 330, size: 58);
-        question.Transform.SizeDelta = new Vector2(LevelKit.QuestionWidth, 330);
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1000, 1000));
         level.content = content.Transform;

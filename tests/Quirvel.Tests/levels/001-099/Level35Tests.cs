@@ -64,4 +64,13 @@ public class Level35Tests
         Assert.Equal(1, g.PassedEvents(35));
         Assert.Equal(1, Ticks(g.FindInLevel("BucketFront")));
     }
+
+    [Theory]
+    [InlineData(1200, 1600, 0.75f)]
+    [InlineData(1080, 1920, 1f)]
+    public void A_wide_screen_takes_the_scene_a_size_smaller(int width, int height, float scale)
+    {
+        var g = Open(35, width, height);
+        Assert.Equal(scale, g.FindInLevel("Content").Transform.LocalScale.X);
+    }
 }

@@ -68,6 +68,27 @@ public class Level34Tests
         Assert.Equal(1, Ticks(g.FindInLevel("Flag")));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_restart_button_brings_the_hamster_back_to_its_start_whatever_the_old_one_beneath_it_does(int frames)
+    {
+        // A physics step comes every sixth frame: the restart lands on each frame of that cycle once.
+        var g = Open(34);
+        var start = g.FindInLevel("Animal").Transform.LocalPosition;
+        g.Step(frames);
+        g.Tap("Restart");
+        g.StepSeconds(0.5);
+        Assert.Equal(start, g.FindInLevel("Animal").Transform.LocalPosition);
+        PlayWin(g);
+        g.WaitForSuccessPanel();
+        Assert.Equal(1, g.PassedEvents(34));
+    }
+
     [Fact]
     public void Holding_up_and_right_together_moves_the_hamster_right_only()
     {

@@ -13,24 +13,12 @@ public sealed class Level34 : HoldButtonMover
     public Transform content = null!;
 
     private bool isLevelFinished;
-    private System.Numerics.Vector3 animalStart;
 
-    protected override void OnCreate()
-    {
-        animalStart = animal.LocalPosition;
-        OptimizeRatiosForThisLevel();
-    }
+    protected override void OnCreate() => OptimizeRatiosForThisLevel();
 
     public void OptimizeRatiosForThisLevel() => ScaledTo(content, IsWideScreen ? 0.7f : 0.9f);
 
-    protected override void OnStart()
-    {
-        rb = animal.GameObject.GetComponent<Rigidbody2D>();
-        // A load made from the hub's buttons lays this level over the old one until the frame ends, and a physics
-        // step in that frame pushes the two hamsters apart: this one starts where the template put it all the same.
-        animal.LocalPosition = animalStart;
-        if (rb != null) rb.Velocity = System.Numerics.Vector2.Zero;
-    }
+    protected override void OnStart() => rb = animal.GameObject.GetComponent<Rigidbody2D>();
 
     protected override void Drive()
     {

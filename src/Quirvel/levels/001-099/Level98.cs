@@ -97,9 +97,7 @@ public sealed class Level98 : HoldButtonMover
     {
         if (isChecked) return;
         var touched = carContact?.CollidedObject;
-        // A load made from the hub's buttons lays the new level over the old one until the frame ends: the old
-        // car and lot, still there for a physics step of that frame, are nothing this car can hit.
-        if (touched == null || !touched.Transform.IsChildOf(Transform)) return;
+        if (touched == null) return;
         isChecked = true;
         if (touched == parkTarget)
         {

@@ -21,6 +21,23 @@ public class LevelSteadyFramesTests
     [InlineData(93)]
     [InlineData(140)]
     [InlineData(175)]
+    [InlineData(25)]
+    [InlineData(26)]
+    [InlineData(27)]
+    [InlineData(28)]
+    [InlineData(29)]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(34)]
+    [InlineData(35)]
+    [InlineData(36)]
+    [InlineData(38)]
+    [InlineData(39)]
+    [InlineData(40)]
+    [InlineData(41)]
+    [InlineData(98)]
     public void A_level_left_alone_allocates_nothing_frame_after_frame(int level)
     {
         var g = LevelPlayer.Open(level);

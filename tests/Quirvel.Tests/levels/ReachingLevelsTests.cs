@@ -2,20 +2,19 @@ using Quirvel.Engine;
 
 namespace Quirvel.Tests.levels;
 
-/// <summary>Levels 25 to 36, 38 to 41 and 98 are reached as a player reaches them: by Next, and from the level menu.</summary>
-public class Levels25To98NextTests
+/// <summary>Every built level is reached as a player reaches it: by Next on the level before, and from the level menu.</summary>
+public class ReachingLevelsTests
 {
-    private static readonly int[] Ours = [25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 38, 39, 40, 41, 98];
+    private static readonly HashSet<int> Built = [.. LevelCatalog.Numbers];
 
-    private static bool Registered(int level) => new GameHarness().World.Resources.Exists($"Levels/{level}");
+    /// <summary>Every level whose next level is built and whose tests have a scripted win.</summary>
+    public static TheoryData<int> WonBeforeABuiltLevel() =>
+        new(LevelCatalog.Numbers.Where(n => Built.Contains(n + 1) && LevelWins.For(n) != null));
 
-    /// <summary>Every pair of registered levels n, n + 1 with one of ours on either side and a scripted win of n.</summary>
-    public static TheoryData<int> Pairs() =>
-        new(Ours.SelectMany(n => new[] { n - 1, n }).Distinct().Order()
-            .Where(n => Registered(n) && Registered(n + 1) && LevelWins.For(n) != null));
+    public static TheoryData<int> Levels() => new(LevelCatalog.Numbers);
 
     [Theory]
-    [MemberData(nameof(Pairs))]
+    [MemberData(nameof(WonBeforeABuiltLevel))]
     public void Next_on_the_success_panel_opens_the_level_after(int level)
     {
         var g = LevelPlayer.Open(level);
@@ -28,19 +27,17 @@ public class Levels25To98NextTests
     }
 
     [Theory]
-    [InlineData(25)]
-    [InlineData(34)]
-    [InlineData(41)]
-    [InlineData(98)]
+    [MemberData(nameof(Levels))]
     public void The_level_menu_opens_it(int level)
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("UserLastLevel", 175);
+        prefs.SetInt("UserLastLevel", LevelCatalog.Numbers.Max());
         var g = RealLevels.Start(1, prefs: prefs);
         g.Tap("MenuButton");
         g.Host.RunUntil(() => g.Hub.LevelsBG.Transform.LocalScale.X >= 1f, 300, "the level menu to open");
 
-        var box = g.Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>()).First(b => b != null && b.levelNumber == level)!;
+        var box = g.Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>()).First(b => b?.levelNumber == level)!;
+        // Scrolled into view by the wheel, as the boxes go on below the menu's window.
         var view = g.Hub.MenuPanel.GetComponentInChildren<ScrollRect>(includeInactive: true)!.Transform;
         for (int i = 0; i < 200 && !view.WorldRect.Contains(GameHarness.Center(box.GameObject)); i++)
             g.Pointer.Wheel(view.WorldRect.Center, box.Transform.WorldRect.Center.Y > view.WorldRect.Center.Y ? 2 : -2);

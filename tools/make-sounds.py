@@ -500,11 +500,29 @@ def ticking():
     return finish(out, 0.55, loop=True)
 
 
+def drain():
+    rng = random.Random(14)
+    length = 2.5
+    out = lowpass(lowpass(noise(length, rng), 700), 700)
+    top = max(abs(x) for x in out)
+    out = [x / top * 0.2 for x in out]
+    # Gurgles: short bubbles whose pitch jumps up as each one bursts.
+    t = 0.05
+    while t < length - 0.15:
+        d = rng.uniform(0.04, 0.09)
+        f0 = rng.uniform(180, 420)
+        bubble = sweep(f0, f0 * 2.2, d)
+        mix(out, scale(bubble, decay(int(d * SR), d * 0.7, 0.004)), t, rng.uniform(0.3, 0.8))
+        t += rng.expovariate(11)
+    return finish(scale(out, envelope(int(length * SR), 0.05, 0.6)), 0.6, fade=0.02)
+
+
 SOUNDS = {
     "tap": tap, "right": right, "wrong": wrong, "applause": applause, "coins": coins,
     "music": music,
     "splash": splash, "pop": pop, "shoot": shoot, "honk": honk, "crying": crying,
     "laugh": laugh, "bark": bark, "fire": fire, "ring": ring, "ticking": ticking, "moo": moo,
+    "drain": drain,
 }
 
 

@@ -65,6 +65,12 @@ public abstract class LevelScript : Behaviour
     protected void ShowLanguageObject(IReadOnlyList<GameObject?> objects) =>
         LanguageObjects.Pick(objects, Hub.Language)?.SetActive(true);
 
+    /// <summary>
+    /// For a level whose own hint button replaces the hub's: the hub's is switched off until the next load
+    /// switches it on again, as the hub's would only show the level's empty hint text.
+    /// </summary>
+    protected void ReplaceHubHint() => Hub.hintButton.Interactable = false;
+
     // ---- interface objects ----------------------------------------------------------
 
     protected GameObject? FindInterface(string name) => World.Find(name);

@@ -15,7 +15,7 @@ public static class Level106Template
         var script = LevelKit.Script<Level106>(root);
         LevelKit.Question(root.Transform, "If the hunter shots 2 of the birds, how many birds left at the branch?", height: 300);
 
-        var content = UiKit.Node(root.Transform, "Content", new Vector2(0, 40), new Vector2(1000, 700)).Transform;
+        var content = UiKit.Node(root.Transform, "Content", new Vector2(0, 80), new Vector2(1000, 700)).Transform;
         script.content = content;
         LevelKit.Item(content, "Tree", "evergreen", new Vector2(-380, -60), 520, raycast: false);
         LevelKit.Shape(content, "Branch", UiStyle.RoundedButton, new Vector2(80, -110), new Vector2(820, 40), Color.FromHex("#8B5A2B"));
@@ -23,7 +23,7 @@ public static class Level106Template
             LevelKit.Item(content, "Bird" + (i + 1), "bird", new Vector2(-200 + 140 * i, -10), 130, raycast: false);
         LevelKit.Item(content, "Target", "target", new Vector2(140, 150), 140, raycast: false);
 
-        script.numberPicker = AnswerPieces.Picker(root.Transform, new Vector2(0, -480), Answer).Transform;
+        script.numberPicker = LevelPieces.NumberPicker(root.Transform, Answer, new Vector2(0, -400)).Transform;
         return root;
     }
 }

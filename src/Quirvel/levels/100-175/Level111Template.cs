@@ -28,7 +28,7 @@ public static class Level111Template
                     new Vector2((c - (Columns - 1) / 2f) * Cell, ((Rows - 1) / 2f - r) * Cell), new Vector2(Cell - Line, Cell - Line),
                     UiStyle.PlayArea);
 
-        AnswerPieces.TextBox(root.Transform, new Vector2(0, -480), Answer);
+        LevelKit.AnswerBox(root.Transform, Answer, new Vector2(0, -480));
         return root;
     }
 }

@@ -5,13 +5,7 @@ namespace Quirvel.Tests.levels;
 
 public class Level106Tests
 {
-    private static void Pick(GameHarness g, int n)
-    {
-        var picker = g.FindInLevel("Picker").GetComponent<NumberPicker>()!;
-        while (picker.Num < n) g.Pointer.Tap(g.FindInLevel("Up"));
-        while (picker.Num > n) g.Pointer.Tap(g.FindInLevel("Down"));
-        g.Pointer.Tap(g.FindInLevel("OK"));
-    }
+    private static void Pick(GameHarness g, int n) => Answer(g, n);
 
     internal static void PlayWin(GameHarness g) => Pick(g, Level106Template.Answer);
 
@@ -20,7 +14,7 @@ public class Level106Tests
     {
         var g = Open(106);
         Pick(g, 3);
-        Assert.Equal(1, Crosses(g.FindInLevel("NumText")));
+        Assert.Equal(1, Crosses(g.FindInLevel("Num")));
         WaitPastFinish(g);
         Assert.False(RealLevels.Finishing(g));
         PlayWin(g);
@@ -35,6 +29,6 @@ public class Level106Tests
     {
         var g = Open(106, width, height);
         Assert.Equal(wide ? 0.8f : 1f, g.FindInLevel("Content").Transform.LocalScale.X);
-        Assert.Equal(wide ? -505f : -480f, g.FindInLevel("Picker").Transform.LocalPosition.Y, 3);
+        Assert.Equal(wide ? -425f : -400f, g.FindInLevel("NumberPicker").Transform.LocalPosition.Y, 3);
     }
 }

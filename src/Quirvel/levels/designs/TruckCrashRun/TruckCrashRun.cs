@@ -55,7 +55,9 @@ public abstract class TruckCrashRun : LevelScript
         if (other == null || isCrashed || isLevelOver || !IsCrash(other)) return;
         isCrashed = true;
         isLevelOver = true;
-        World.Tweens.KillAll(complete: false);
+        // The level's own animations only: a panel opening meanwhile must not be left half open.
+        var level = Transform;
+        World.Tweens.KillAll(t => t is Component c && c.Transform.IsChildOf(level), complete: false);
         StartSequence(Crash());
     }
 

@@ -70,7 +70,6 @@ public static partial class LevelCatalog
         yield return ("93", w => Level93Template.Build(w));
         yield return ("140", w => Level140Template.Build(w));
         yield return ("175", w => Level175Template.Build(w));
-        yield return ("50", w => Level50Template.Build(w));
         yield return ("64", w => Level64Template.Build(w));
         yield return ("65", w => Level65Template.Build(w));
         yield return ("66", w => Level66Template.Build(w));

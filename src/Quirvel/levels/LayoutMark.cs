@@ -15,6 +15,9 @@ public sealed class LayoutMark : Behaviour
 
         /// <summary>It starts beyond the play area on purpose (the player slides or pinches it in).</summary>
         Offstage,
+
+        /// <summary>It hides the whole play area, question and all, for a moment (a count-down).</summary>
+        Cover,
     }
 
     public Kind Is;

@@ -105,6 +105,16 @@ public static class LevelKit
     /// <inheritdoc cref="Offstage{T}(T)"/>
     public static GameObject Offstage(GameObject part) => Mark(part, LayoutMark.Kind.Offstage);
 
+    /// <summary>
+    /// Marks a cover laid over the whole play area, question and all, for a moment at the start (a count-down):
+    /// the layout check leaves it and everything under it alone.
+    /// </summary>
+    public static T Cover<T>(T part) where T : Component
+    {
+        Mark(part.GameObject, LayoutMark.Kind.Cover);
+        return part;
+    }
+
     private static GameObject Mark(GameObject part, LayoutMark.Kind kind)
     {
         (part.GetComponent<LayoutMark>() ?? part.AddComponent<LayoutMark>()).Is = kind;

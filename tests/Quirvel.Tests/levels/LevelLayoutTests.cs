@@ -34,7 +34,7 @@ public sealed class LevelLayoutTests : IClassFixture<SharedFitter>
     }
 
     // The levels whose layouts have been mended so far.
-    private static readonly int[] Checked = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 50];
+    private static readonly int[] Checked = [.. LevelCatalog.Numbers];
 
     public static TheoryData<int> Levels() => new(Checked);
 
@@ -120,6 +120,7 @@ public sealed class LevelLayoutTests : IClassFixture<SharedFitter>
         {
             var where = $"level {level}, {path} {Show(rect)}, {screen}";
             var mark = part.GetComponentInParent<LayoutMark>()?.Is;
+            if (mark == LayoutMark.Kind.Cover) continue;
             bool near = lines is { } q && Grown(q, QuestionGap).Overlaps(rect);
             if (mark == LayoutMark.Kind.Backdrop)
             {

@@ -160,5 +160,6 @@ public static partial class LevelCatalog
         yield return ("116", w => Level116Template.Build(w));
         yield return ("159", w => Level159Template.Build(w));
         yield return ("162", w => Level162Template.Build(w));
+        yield return ("144", w => Level144Template.Build(w));
     }
 }

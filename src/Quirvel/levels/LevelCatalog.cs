@@ -90,5 +90,9 @@ public static partial class LevelCatalog
         yield return ("61", w => Level61Template.Build(w));
         yield return ("62", w => Level62Template.Build(w));
         yield return ("90", w => Level90Template.Build(w));
+        yield return ("176", w => Level176Template.Build(w));
+        yield return ("214", w => Level214Template.Build(w));
+        yield return ("192", w => Level192Template.Build(w));
+        yield return ("198_2", w => Level198_2Template.Build(w));
     }
 }

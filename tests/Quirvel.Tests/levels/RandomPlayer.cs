@@ -528,8 +528,10 @@ internal sealed class RandomPlayer
 
     private void PickFromMenu()
     {
-        var box = Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>())
-            .FirstOrDefault(b => b != null && b.levelNumber == _number);
+        var boxes = Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>()).OfType<LevelBox>().ToList();
+        var box = boxes.FirstOrDefault(b => b.levelNumber == _number);
+        // A second version's own number may have no level yet: any level leads back to where it is opened.
+        if (box == null && _isVersion) box = boxes.Where(b => b.boxButton.Interactable).MinBy(b => Math.Abs(b.levelNumber - _number));
         if (box == null) Fail($"the level menu has no box for level {_number}");
         if (Reaches(box!.GameObject)) { Tap(TapPoint(box.GameObject)); return; }
         // Scroll the list towards the box with the mouse wheel.

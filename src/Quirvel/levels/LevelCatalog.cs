@@ -94,5 +94,7 @@ public static partial class LevelCatalog
         yield return ("214", w => Level214Template.Build(w));
         yield return ("192", w => Level192Template.Build(w));
         yield return ("198_2", w => Level198_2Template.Build(w));
+        yield return ("196_2", w => Level196_2Template.Build(w));
+        yield return ("228", w => Level228Template.Build(w));
     }
 }

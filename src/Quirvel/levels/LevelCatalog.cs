@@ -161,5 +161,7 @@ public static partial class LevelCatalog
         yield return ("198_2", w => Level198_2Template.Build(w));
         yield return ("196_2", w => Level196_2Template.Build(w));
         yield return ("228", w => Level228Template.Build(w));
+        yield return ("185", w => Level185Template.Build(w));
+        yield return ("222", w => Level222Template.Build(w));
     }
 }

@@ -163,5 +163,8 @@ public static partial class LevelCatalog
         yield return ("228", w => Level228Template.Build(w));
         yield return ("185", w => Level185Template.Build(w));
         yield return ("222", w => Level222Template.Build(w));
+        yield return ("199", w => Level199Template.Build(w));
+        yield return ("235", w => Level235Template.Build(w));
+        yield return ("231", w => Level231Template.Build(w));
     }
 }

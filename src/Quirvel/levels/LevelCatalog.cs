@@ -161,5 +161,9 @@ public static partial class LevelCatalog
         yield return ("116", w => Level116Template.Build(w));
         yield return ("159", w => Level159Template.Build(w));
         yield return ("162", w => Level162Template.Build(w));
+        yield return ("114", w => Level114Template.Build(w));
+        yield return ("142", w => Level142Template.Build(w));
+        yield return ("132", w => Level132Template.Build(w));
+        yield return ("141", w => Level141Template.Build(w));
     }
 }

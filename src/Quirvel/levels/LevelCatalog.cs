@@ -165,5 +165,8 @@ public static partial class LevelCatalog
         yield return ("142", w => Level142Template.Build(w));
         yield return ("132", w => Level132Template.Build(w));
         yield return ("141", w => Level141Template.Build(w));
+        yield return ("133", w => Level133Template.Build(w));
+        yield return ("134", w => Level134Template.Build(w));
+        yield return ("136", w => Level136Template.Build(w));
     }
 }

@@ -21,19 +21,19 @@ public static class Level132Template
         LevelKit.Question(root.Transform, "Prevent the ship from hitting the iceberg!");
         var stage = LevelKit.Stage(root.Transform, 0.8f);
 
-        LevelKit.Shape(stage, "Sea", UiStyle.RoundedPanel, new Vector2(0, -150), new Vector2(1040, 560), Sea);
-        LevelKit.Shape(stage, "Quay", UiStyle.RoundedButton, new Vector2(-450, -150), new Vector2(130, 560), Quay);
-        LevelKit.Item(stage, "Flag", "flag", new Vector2(-450, 30), 120, raycast: false);
-        var target = LevelKit.Area(stage, "Harbour", new Vector2(-450, -150), new Vector2(130, 560), raycast: false);
+        LevelKit.Shape(stage, "Sea", UiStyle.RoundedPanel, new Vector2(0, -80), new Vector2(1040, 640), Sea);
+        LevelKit.Shape(stage, "Quay", UiStyle.RoundedButton, new Vector2(-450, -80), new Vector2(130, 640), Quay);
+        LevelKit.Item(stage, "Flag", "flag", new Vector2(-450, 140), 120, raycast: false);
+        var target = LevelKit.Area(stage, "Harbour", new Vector2(-450, -80), new Vector2(130, 640), raycast: false);
         LevelKit.Collider(target.GameObject);
         script.Target = target.GameObject;
 
-        var ice = LevelKit.Item(stage, "Ice", "ice", new Vector2(-170, -120), 230);
+        var ice = LevelKit.Item(stage, "Ice", "ice", new Vector2(-170, -60), 260);
         LevelKit.Collider(ice.GameObject);
         ice.GameObject.AddComponent<ClickableObject>().FunctionOnClick.Add(script, static s => s.MeltIce());
         script.Ice = ice.GameObject;
 
-        var ship = LevelKit.Item(stage, "Ship", "ship", new Vector2(260, -120), 220);
+        var ship = LevelKit.Item(stage, "Ship", "ship", new Vector2(260, -60), 220);
         LevelPieces.Contact(ship.GameObject);
         ship.GameObject.AddComponent<EventTrigger>();
         ship.GameObject.AddComponent<Pinch>().FunctionAfterFingerSplit.Add(script, static s => s.GrowShip());

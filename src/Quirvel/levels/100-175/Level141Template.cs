@@ -17,7 +17,7 @@ public static class Level141Template
         var stage = LevelKit.Stage(root.Transform, 0.8f);
         LevelKit.Shape(stage, "Room", UiStyle.RoundedPanel, new Vector2(0, -120), new Vector2(820, 820), Wall);
         script.Girl = LevelKit.Item(stage, "Girl", "unamused", new Vector2(0, -140), 420, raycast: false);
-        LevelKit.Item(stage, "Bow", "bow", new Vector2(150, 60), 170, raycast: false);
+        LevelKit.Item(stage, "Ribbon", "ribbon", new Vector2(150, 70), 150, raycast: false);
         script.HappyGirl = UiStyle.Emoji("blush");
         return root;
     }

@@ -168,5 +168,7 @@ public static partial class LevelCatalog
         yield return ("133", w => Level133Template.Build(w));
         yield return ("134", w => Level134Template.Build(w));
         yield return ("136", w => Level136Template.Build(w));
+        yield return ("138", w => Level138Template.Build(w));
+        yield return ("143", w => Level143Template.Build(w));
     }
 }

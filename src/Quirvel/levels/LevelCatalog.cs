@@ -204,5 +204,14 @@ public static partial class LevelCatalog
         yield return ("159", w => Level159Template.Build(w));
         yield return ("162", w => Level162Template.Build(w));
         yield return ("144", w => Level144Template.Build(w));
+        yield return ("114", w => Level114Template.Build(w));
+        yield return ("142", w => Level142Template.Build(w));
+        yield return ("132", w => Level132Template.Build(w));
+        yield return ("141", w => Level141Template.Build(w));
+        yield return ("133", w => Level133Template.Build(w));
+        yield return ("134", w => Level134Template.Build(w));
+        yield return ("136", w => Level136Template.Build(w));
+        yield return ("138", w => Level138Template.Build(w));
+        yield return ("143", w => Level143Template.Build(w));
     }
 }

@@ -54,6 +54,10 @@ public static partial class LevelCatalog
         yield return ("96", w => Level96Template.Build(w));
         yield return ("97", w => Level97Template.Build(w));
         yield return ("99", w => Level99Template.Build(w));
+        yield return ("150", w => Level150Template.Build(w));
+        yield return ("151", w => Level151Template.Build(w));
+        yield return ("152", w => Level152Template.Build(w));
+        yield return ("153", w => Level153Template.Build(w));
         yield return ("163", w => Level163Template.Build(w));
         yield return ("42", w => Level42Template.Build(w));
         yield return ("43", w => Level43Template.Build(w));

@@ -56,6 +56,19 @@ public static class LevelKit
         return q;
     }
 
+    /// <summary>
+    /// A node over the whole play area for a level's scene, shrunk on a wide screen (below 1.5) by the template's
+    /// ratio component, so that a scene drawn for a phone clears the bars there.
+    /// </summary>
+    public static Transform FittedContent(GameObject root, float wideScale = 0.8f)
+    {
+        var content = UiKit.Stretch(root.Transform, "Content").Transform;
+        var fit = root.AddComponent<RatioOptimizer>();
+        fit.content = content;
+        fit.ipad = wideScale;
+        return content;
+    }
+
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
     public static Image Item(Transform parent, string name, string emoji, Vector2 at, float size, bool raycast = true) =>
         UiKit.Emoji(parent, name, emoji, at, size, raycast);

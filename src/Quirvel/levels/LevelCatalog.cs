@@ -58,7 +58,13 @@ public static partial class LevelCatalog
         yield return ("151", w => Level151Template.Build(w));
         yield return ("152", w => Level152Template.Build(w));
         yield return ("153", w => Level153Template.Build(w));
+        yield return ("154", w => Level154Template.Build(w));
+        yield return ("155", w => Level155Template.Build(w));
+        yield return ("156", w => Level156Template.Build(w));
+        yield return ("157", w => Level157Template.Build(w));
+        yield return ("158", w => Level158Template.Build(w));
         yield return ("163", w => Level163Template.Build(w));
+        yield return ("169", w => Level169Template.Build(w));
         yield return ("42", w => Level42Template.Build(w));
         yield return ("43", w => Level43Template.Build(w));
         yield return ("44", w => Level44Template.Build(w));

@@ -63,7 +63,14 @@ public static partial class LevelCatalog
         yield return ("156", w => Level156Template.Build(w));
         yield return ("157", w => Level157Template.Build(w));
         yield return ("158", w => Level158Template.Build(w));
+        yield return ("160", w => Level160Template.Build(w));
+        yield return ("161", w => Level161Template.Build(w));
         yield return ("163", w => Level163Template.Build(w));
+        yield return ("164", w => Level164Template.Build(w));
+        yield return ("165", w => Level165Template.Build(w));
+        yield return ("166", w => Level166Template.Build(w));
+        yield return ("167", w => Level167Template.Build(w));
+        yield return ("168", w => Level168Template.Build(w));
         yield return ("169", w => Level169Template.Build(w));
         yield return ("42", w => Level42Template.Build(w));
         yield return ("43", w => Level43Template.Build(w));

@@ -12,6 +12,8 @@ public static class Level151Template
 {
     public const float FillSeconds = 0.6f, PourSeconds = 1.6f;
 
+    private const string Fill = "TapZone", Pour = "PipeMouth";
+
     private static readonly Vector2 PipeAt = new(-280, -60), DispenserAt = new(260, 0), GlassAt = new(0, -430);
     private const float PipeHeight = 600, BallSize = 150;
 
@@ -42,7 +44,7 @@ public static class Level151Template
         var ballStart = PipeAt + new Vector2(0, -PipeHeight / 2 + BallSize / 2 + 15);
         var ball = LevelKit.Item(c, "Ball", "ball", ballStart, BallSize, raycast: false);
         var mouth = LevelKit.Area(c, "PipeMouth", PipeAt + new Vector2(0, PipeHeight / 2 + 40), new Vector2(240, 160), raycast: false);
-        var pour = LevelPieces.Contact(mouth.GameObject);
+        LevelKit.Collider(mouth.GameObject);
 
         // The dispenser: its bottle upside down on a stand, the tap below.
         LevelKit.Shape(c, "Stand", UiStyle.RoundedPanel, DispenserAt + new Vector2(0, -150), new Vector2(260, 420), StandGrey);
@@ -53,14 +55,13 @@ public static class Level151Template
         var stream = LevelKit.Shape(c, "Stream", UiStyle.RoundedButton, DispenserAt + new Vector2(-90, -90), new Vector2(22, 100), WaterBlue);
         stream.GameObject.SetActive(false);
         var tapZone = LevelKit.Area(c, "TapZone", DispenserAt + new Vector2(-70, -170), new Vector2(200, 160), raycast: false);
-        var fill = LevelPieces.Contact(tapZone.GameObject);
+        LevelKit.Collider(tapZone.GameObject);
 
         var empty = LevelKit.Picture("glass-empty");
         var full = LevelKit.Picture("glass-full");
         var glass = UiKit.Picture(c, "Glass", empty, GlassAt, new Vector2(190, 190), raycast: true);
         LevelPieces.Draggable(glass.GameObject, hasTarget: false);
-        LevelKit.Collider(glass.GameObject);
-        glass.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var glassContact = LevelPieces.Contact(glass.GameObject);
 
         var flow = content.AddComponent<Animator>();
         flow.AddState("Empty", new AnimationClip("Empty", 0).Sprites("Glass", (0, empty)));
@@ -77,18 +78,19 @@ public static class Level151Template
         flow.AddState("Out", new AnimationClip("Out", 0)
             .Sprites("Glass", (0, empty))
             .LocalPosition("Ball", (0, new Vector3(PipeAt.X, PipeAt.Y + PipeHeight / 2 + 150, 0))));
-        flow.AddTransition("Empty", "Filling").OnTrigger("Fill");
+        flow.AddTransition("Empty", "Filling").OnTrigger(Fill);
         flow.AddTransition("Filling", "Full").AtEnd();
-        flow.AddTransition("Full", "Pouring").OnTrigger("Pour");
+        flow.AddTransition("Full", "Pouring").OnTrigger(Pour);
         flow.AddTransition("Pouring", "Out").AtEnd();
         // A visit where nothing can happen is forgotten, so it cannot act later.
-        flow.AddTransition("Empty", "Empty").OnTrigger("Pour");
-        flow.AddTransition("Full", "Full").OnTrigger("Fill");
-        flow.AddTransition("Out", "Out").OnTrigger("Fill");
-        flow.AddTransition("Out", "Out").OnTrigger("Pour");
+        flow.AddTransition("Empty", "Empty").OnTrigger(Pour);
+        flow.AddTransition("Full", "Full").OnTrigger(Fill);
+        flow.AddTransition("Out", "Out").OnTrigger(Fill);
+        flow.AddTransition("Out", "Out").OnTrigger(Pour);
 
-        fill.FunctionOnTriggerEnter.Add(flow, static a => a.SetTrigger("Fill"));
-        pour.FunctionOnTriggerEnter.Add(flow, static a => a.SetTrigger("Pour"));
+        // The glass tells the scene what it came to: the triggers are named after the places. Anything else it
+        // meets (another copy of itself while the level restarts) names no transition.
+        glassContact.FunctionOnTriggerEnter.Add(flow, static (a, g) => a.SetTrigger(g.CollidedObject?.Name ?? ""), glassContact);
         var done = content.AddComponent<AnimationEventManager>();
         done.OnAnimationEvent.Add(choice, static (ch, b) => ch.Right(b), ball.GameObject);
         return root;

@@ -21,6 +21,8 @@ public sealed class Level158 : LevelScript
 
     private bool isLevelFinished;
 
+    private GameObject?[] LanguageWords => [EN, TR, ESP, DE, RU, POR, CN, FR, JP, AR, KR, IT];
+
     protected override void OnCreate() => OptimizeRatiosForThisLevel();
 
     public void OptimizeRatiosForThisLevel()
@@ -59,7 +61,8 @@ public sealed class Level158 : LevelScript
     {
         if (isLevelFinished) return;
         var dropped = calScreen.GetComponent<CollidableObject>()?.CollidedObject;
-        if (dropped == null) return;
+        // Only the word "password" opens the case, not whatever else once touched the screen.
+        if (dropped == null || Array.IndexOf(LanguageWords, dropped) < 0) return;
         isLevelFinished = true;
         if (Hub.Language == SystemLanguage.Arabic)
         {

@@ -23,7 +23,7 @@ internal static partial class TranslationData
         (374, 538, Levels374To537),
         (538, 701, Levels538To700),
         (701, 705, Closing),
-        (705, 707, OwnRows),
+        (705, 714, OwnRows),
     ];
 
     /// <summary>

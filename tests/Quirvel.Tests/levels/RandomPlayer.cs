@@ -475,6 +475,8 @@ internal sealed class RandomPlayer
         ReleaseFingers();
         _g.Host.Device.SetOrientation(DeviceOrientation.Portrait);
         _g.Host.Device.Tilt(0);
+        // Off the charger too: a level won by charging would win again on every fresh load.
+        _g.Host.Device.SetBattery(BatteryStatus.Discharging);
         for (int attempt = 0; attempt < 60; attempt++)
         {
             Frames(150);

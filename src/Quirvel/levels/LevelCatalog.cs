@@ -139,6 +139,8 @@ public static partial class LevelCatalog
         yield return ("167", w => Level167Template.Build(w));
         yield return ("168", w => Level168Template.Build(w));
         yield return ("169", w => Level169Template.Build(w));
+        yield return ("170", w => Level170Template.Build(w));
+        yield return ("171", w => Level171Template.Build(w));
         yield return ("42", w => Level42Template.Build(w));
         yield return ("43", w => Level43Template.Build(w));
         yield return ("44", w => Level44Template.Build(w));

@@ -141,6 +141,9 @@ public static partial class LevelCatalog
         yield return ("169", w => Level169Template.Build(w));
         yield return ("170", w => Level170Template.Build(w));
         yield return ("171", w => Level171Template.Build(w));
+        yield return ("172", w => Level172Template.Build(w));
+        yield return ("173", w => Level173Template.Build(w));
+        yield return ("174", w => Level174Template.Build(w));
         yield return ("42", w => Level42Template.Build(w));
         yield return ("43", w => Level43Template.Build(w));
         yield return ("44", w => Level44Template.Build(w));

@@ -14,6 +14,8 @@ public static class Level152Template
 
     private static readonly Color Net = Color.FromHex("#E3E8EE");
     private static readonly Color Grass = Color.FromHex("#8CCB7E");
+    // Darker than the net behind it, so the goal's frame reads on the light net.
+    private static readonly Color Frame = Color.FromHex("#5C677D");
 
     public static GameObject Build(World world) =>
         Penalty(world, 152, "Try to press two arrows at the same time.", "Gooaal!..!!", "Score a goal.", keeperMustFall: false);
@@ -31,11 +33,11 @@ public static class Level152Template
         for (int i = -3; i <= 3; i++)
             LevelKit.Shape(t, "NetLine" + (i + 4), UiStyle.Plain, new Vector2(i * 110, (GoalTop + GroundY) / 2), new Vector2(4, GoalTop - GroundY),
                 UiStyle.Locked);
-        LevelKit.Shape(t, "Crossbar", UiStyle.RoundedButton, new Vector2(0, GoalTop), new Vector2(2 * GoalHalfWidth + 40, 30), UiStyle.Panel);
+        LevelKit.Shape(t, "Crossbar", UiStyle.RoundedButton, new Vector2(0, GoalTop), new Vector2(2 * GoalHalfWidth + 40, 30), Frame);
         LevelKit.Shape(t, "LeftPost", UiStyle.RoundedButton, new Vector2(-GoalHalfWidth, (GoalTop + GroundY) / 2), new Vector2(30, GoalTop - GroundY + 20),
-            UiStyle.Panel);
+            Frame);
         LevelKit.Shape(t, "RightPost", UiStyle.RoundedButton, new Vector2(GoalHalfWidth, (GoalTop + GroundY) / 2), new Vector2(30, GoalTop - GroundY + 20),
-            UiStyle.Panel);
+            Frame);
 
         level.Keeper = UiKit.Node(t, "Keeper", new Vector2(0, GroundY + 40), new Vector2(300, 300)).Transform;
         var standing = UiKit.Node(level.Keeper, "ActiveKeeper", new Vector2(0, 100), new Vector2(280, 300));

@@ -24,7 +24,7 @@ public static class Level171Template
         var t = LevelKit.Stage(root.Transform, 0.74f);
 
         var lot = LevelKit.Shape(t, "ParkingLot", UiStyle.RoundedPanel, new Vector2(0, RowY), new Vector2(1000, 560), Asphalt).Transform;
-        LevelKit.Item(lot, "ParkingSign", "parking", new Vector2(-420, 210), 90, raycast: false);
+        LevelKit.Item(lot, "ParkingSign", "parking", new Vector2(-420, 228), 90, raycast: false);
         level.freeSpot = Spot(lot, "FirstSpot", SpotX);
         Spot(lot, "MiddleSpot", 0);
         Spot(lot, "LastSpot", -SpotX);

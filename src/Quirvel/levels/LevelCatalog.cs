@@ -93,5 +93,12 @@ public static partial class LevelCatalog
         yield return ("61", w => Level61Template.Build(w));
         yield return ("62", w => Level62Template.Build(w));
         yield return ("90", w => Level90Template.Build(w));
+        yield return ("233", w => Level233Template.Build(w));
+        yield return ("200", w => Level200Template.Build(w));
+        yield return ("232", w => Level232Template.Build(w));
+        yield return ("198", w => Level198Template.Build(w));
+        yield return ("211", w => Level211Template.Build(w));
+        yield return ("207", w => Level207Template.Build(w));
+        yield return ("229", w => Level229Template.Build(w));
     }
 }

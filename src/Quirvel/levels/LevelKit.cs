@@ -56,6 +56,29 @@ public static class LevelKit
         return q;
     }
 
+    /// <summary>
+    /// The middle of the room under a question at <paramref name="questionY"/> of <paramref name="questionHeight"/>,
+    /// from the play area's centre. The question keeps its distance from the top and the room reaches the bottom
+    /// bar, so the middle is the same on every screen.
+    /// </summary>
+    public static float RoomMiddleY(float questionY = QuestionY, float questionHeight = QuestionHeight) =>
+        -(PlayHeight / 2 - questionY + questionHeight / 2) / 2;
+
+    /// <summary>
+    /// Where the level's pictures go, placed as on the root, when they fill the phone's room under the question:
+    /// on a wide screen (height under 1.5 widths) the play area is short, so they shrink to <paramref name="wide"/>
+    /// towards the middle of that room (or <paramref name="aboutY"/>) and clear both the question and the bottom bar.
+    /// </summary>
+    public static Transform Stage(Transform root, float wide, float? aboutY = null)
+    {
+        float y = aboutY ?? RoomMiddleY();
+        var fit = UiKit.Node(root, "StageFit", new Vector2(0, y), new Vector2(1080, PlayHeight));
+        var shrink = fit.AddComponent<RatioOptimizer>();
+        shrink.content = fit.Transform;
+        shrink.ipad = wide;
+        return UiKit.Node(fit.Transform, "Stage", new Vector2(0, -y), fit.Transform.SizeDelta).Transform;
+    }
+
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
     public static Image Item(Transform parent, string name, string emoji, Vector2 at, float size, bool raycast = true) =>
         UiKit.Emoji(parent, name, emoji, at, size, raycast);
@@ -137,7 +160,7 @@ public static class LevelKit
     /// A typed answer: the field, its placeholder and an OK button on a node named "AnswerBox", whose
     /// <see cref="ValueSubmit"/> judges and reports the answer.
     /// </summary>
-    public static GameObject AnswerBox(Transform parent, string answer, Vector2 at)
+    public static GameObject AnswerBox(Transform parent, string answer, Vector2 at, int characterLimit = 6)
     {
         var node = UiKit.Node(parent, "AnswerBox", at, new Vector2(860, 170));
         var box = node.AddComponent<ValueSubmit>();
@@ -149,7 +172,7 @@ public static class LevelKit
         Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(572, 162), UiStyle.Secondary)
             .Transform.SetAsFirstSibling();
         var field = fieldImage.GameObject.AddComponent<InputField>();
-        field.CharacterLimit = 6;
+        field.CharacterLimit = characterLimit;
         var text = LevelPieces.KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(520, 120), 80));
         var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(520, 110),
             UiStyle.BodySize, UiStyle.InkSoft);

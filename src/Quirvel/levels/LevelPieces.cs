@@ -28,6 +28,46 @@ internal static class LevelPieces
         float size = UiStyle.TitleSize) =>
         LevelKit.Question(root, text, y, size, height);
 
+    /// <summary>
+    /// Keeps an object placed at <paramref name="y"/> on the reference play area that far above the bottom
+    /// edge, so that answers stay clear of the question on a short play area and low on a tall one.
+    /// </summary>
+    public static T HeldToBottom<T>(T c) where T : Component
+    {
+        var t = c.Transform;
+        var at = t.LocalPosition;
+        t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 0);
+        t.AnchoredPosition = new Vector2(at.X, at.Y + LevelKit.PlayHeight / 2);
+        return c;
+    }
+
+    /// <summary>
+    /// Shrinks a level's scene on the wide screens (height under 1.5 widths), whose short play area would
+    /// otherwise push it into the question, for levels whose own rules lay nothing out.
+    /// </summary>
+    public static RatioOptimizer ScaledOnWideScreens(GameObject root, Transform content, float factor = 0.75f)
+    {
+        var fit = root.AddComponent<RatioOptimizer>();
+        fit.content = content;
+        fit.ipad = factor;
+        return fit;
+    }
+
+    /// <summary>
+    /// A level's own hint button, gold with a bulb and a key like the hub's, in the bottom-left corner of
+    /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits, or in
+    /// the top-right corner of a picture, where the bottom is taken.
+    /// </summary>
+    public static Button OwnHintButton(Transform area, bool topRight = false)
+    {
+        var button = UiKit.Button(area, "HintButton", Vector2.Zero, new Vector2(200, 130), UiStyle.Gold, null, out _);
+        button.Transform.AnchorMin = button.Transform.AnchorMax = topRight ? Vector2.One : Vector2.Zero;
+        button.Transform.AnchoredPosition = topRight ? new Vector2(-140, -95) : new Vector2(140, 95);
+        UiKit.Emoji(button.Transform, "Bulb", "lightbulb", new Vector2(-40, 0), 80, raycast: false);
+        UiKit.Emoji(button.Transform, "KeyIcon", "key", new Vector2(48, 0), 62, raycast: false);
+        return button;
+    }
+
     /// <summary>Texts of digits and signs read left to right in every language, Arabic included.</summary>
     public static TextLabel KeepLeftToRight(TextLabel text)
     {
@@ -40,9 +80,11 @@ internal static class LevelPieces
 
     /// <summary>
     /// A number picker for <paramref name="answer"/>: the number between a down and an up arrow, and below them
-    /// CLEAR and OK. The picker judges the answer itself.
+    /// CLEAR and OK. The picker judges the answer itself. It starts at <paramref name="start"/>, where CLEAR
+    /// puts it back. <paramref name="wordless"/> draws CLEAR as a sponge and OK as a tick, for a level whose
+    /// puzzle counts the letters on the screen.
     /// </summary>
-    public static NumberPicker NumberPicker(Transform parent, int answer, Vector2 at)
+    public static NumberPicker NumberPicker(Transform parent, int answer, Vector2 at, int start = 0, bool wordless = false)
     {
         var node = UiKit.Node(parent, "NumberPicker", at, new Vector2(860, 360));
         var box = LevelKit.Shape(node.Transform, "NumberBox", UiStyle.RoundedButton, new Vector2(0, 80), new Vector2(280, 150), UiStyle.Panel);
@@ -53,12 +95,24 @@ internal static class LevelPieces
 
         var picker = node.AddComponent<NumberPicker>();
         picker.Answer = answer;
+        picker.isCustomDefaultValue = start != 0;
+        picker.customDefaultValue = start;
         picker.NumText = text;
         picker.click = parent.GameObject.World.Resources.Load<AudioClip>(GameSounds.Tap);
         picker.NumDown = UiKit.IconButton(node.Transform, "NumDown", "arrowdown", new Vector2(-250, 80), 150, UiStyle.Secondary);
         picker.NumUP = UiKit.IconButton(node.Transform, "NumUp", "arrowup", new Vector2(250, 80), 150, UiStyle.Secondary);
-        picker.CLR = LevelKit.TextButton(node.Transform, "CLR", "CLEAR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent);
-        picker.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive);
+        if (wordless)
+        {
+            picker.CLR = UiKit.Button(node.Transform, "CLR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent, null, out _);
+            UiKit.Emoji(picker.CLR.Transform, "Icon", "eraser", Vector2.Zero, 96, raycast: false);
+            picker.OK = UiKit.Button(node.Transform, "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive, null, out _);
+            UiKit.Emoji(picker.OK.Transform, "Icon", "check", Vector2.Zero, 96, raycast: false);
+        }
+        else
+        {
+            picker.CLR = LevelKit.TextButton(node.Transform, "CLR", "CLEAR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent);
+            picker.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive);
+        }
         picker.NumDown.OnClick.Add(picker, static p => p.Down());
         picker.NumUP.OnClick.Add(picker, static p => p.Up());
         picker.CLR.OnClick.Add(picker, static p => p.Reset());

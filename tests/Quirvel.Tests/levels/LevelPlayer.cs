@@ -45,6 +45,26 @@ internal static class LevelPlayer
 
     public static void DragOnto(GameHarness g, GameObject item, GameObject target) => DragTo(g, item, GameHarness.Center(target));
 
+    /// <summary>
+    /// Drags with <paramref name="fingers"/> fingers side by side, as the window's Alt + drag does: all go
+    /// down in one frame, move together and lift together. Finger 0, the screen's pointer, starts at
+    /// <paramref name="from"/>.
+    /// </summary>
+    public static void FingersDrag(GameHarness g, Vector2 from, Vector2 by, int fingers = 2, int moves = 10)
+    {
+        var offsets = new[] { Vector2.Zero, new Vector2(90, 0), new Vector2(45, -78) };
+        for (int f = 0; f < fingers; f++) g.Pointer.Down(from + offsets[f], f, step: false);
+        g.Step();
+        for (int i = 1; i <= moves; i++)
+        {
+            for (int f = 0; f < fingers; f++) g.Pointer.Move(from + offsets[f] + by * (i / (float)moves), f, step: false);
+            g.Step();
+        }
+        g.Step(6);
+        for (int f = 0; f < fingers; f++) g.Pointer.Up(f, step: false);
+        g.Step();
+    }
+
     /// <summary>Marks the hub put on an object that are still there.</summary>
     public static int Marks(GameObject on, string name) =>
         on.Transform.Children.Count(c => c.GameObject.Name == name && !c.GameObject.IsDestroyed);

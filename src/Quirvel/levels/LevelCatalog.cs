@@ -150,5 +150,11 @@ public static partial class LevelCatalog
         yield return ("211", w => Level211Template.Build(w));
         yield return ("207", w => Level207Template.Build(w));
         yield return ("229", w => Level229Template.Build(w));
+        yield return ("182", w => Level182Template.Build(w));
+        yield return ("195", w => Level195Template.Build(w));
+        yield return ("178", w => Level178Template.Build(w));
+        yield return ("179", w => Level179Template.Build(w));
+        yield return ("180", w => Level180Template.Build(w));
+        yield return ("181", w => Level181Template.Build(w));
     }
 }

@@ -70,7 +70,6 @@ public static partial class LevelCatalog
         yield return ("93", w => Level93Template.Build(w));
         yield return ("140", w => Level140Template.Build(w));
         yield return ("175", w => Level175Template.Build(w));
-        yield return ("50", w => Level50Template.Build(w));
         yield return ("64", w => Level64Template.Build(w));
         yield return ("65", w => Level65Template.Build(w));
         yield return ("66", w => Level66Template.Build(w));
@@ -156,5 +155,23 @@ public static partial class LevelCatalog
         yield return ("179", w => Level179Template.Build(w));
         yield return ("180", w => Level180Template.Build(w));
         yield return ("181", w => Level181Template.Build(w));
+        yield return ("100", w => Level100Template.Build(w));
+        yield return ("101", w => Level101Template.Build(w));
+        yield return ("102", w => Level102Template.Build(w));
+        yield return ("103", w => Level103Template.Build(w));
+        yield return ("104", w => Level104Template.Build(w));
+        yield return ("105", w => Level105Template.Build(w));
+        yield return ("106", w => Level106Template.Build(w));
+        yield return ("107", w => Level107Template.Build(w));
+        yield return ("108", w => Level108Template.Build(w));
+        yield return ("109", w => Level109Template.Build(w));
+        yield return ("111", w => Level111Template.Build(w));
+        yield return ("110", w => Level110Template.Build(w));
+        yield return ("130", w => Level130Template.Build(w));
+        yield return ("135", w => Level135Template.Build(w));
+        yield return ("112", w => Level112Template.Build(w));
+        yield return ("116", w => Level116Template.Build(w));
+        yield return ("159", w => Level159Template.Build(w));
+        yield return ("162", w => Level162Template.Build(w));
     }
 }

@@ -155,6 +155,11 @@ public static partial class LevelCatalog
         yield return ("179", w => Level179Template.Build(w));
         yield return ("180", w => Level180Template.Build(w));
         yield return ("181", w => Level181Template.Build(w));
+        yield return ("184", w => Level184Template.Build(w));
+        yield return ("186", w => Level186Template.Build(w));
+        yield return ("187", w => Level187Template.Build(w));
+        yield return ("189", w => Level189Template.Build(w));
+        yield return ("190", w => Level190Template.Build(w));
         yield return ("100", w => Level100Template.Build(w));
         yield return ("101", w => Level101Template.Build(w));
         yield return ("102", w => Level102Template.Build(w));

@@ -37,7 +37,7 @@ public static class Level184Template
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -110), new Vector2(1000, 1100)).Transform;
         script.content = content;
-        LevelKit.Shape(content, "Floor", UiStyle.RoundedPanel, new Vector2(0, -420), new Vector2(1000, 200), Color.FromHex("#DDE3EA"));
+        LevelKit.Shape(content, "Floor", UiStyle.RoundedPanel, new Vector2(0, -340), new Vector2(1000, 220), Color.FromHex("#DDE3EA"));
 
         // The left robot: a body the colour of a switched-off one, whose collider takes the parts anywhere on it.
         var left = LevelKit.Shape(content, "LeftRobot", UiStyle.RoundedPanel, LeftAt, BodySize, DeadBody);

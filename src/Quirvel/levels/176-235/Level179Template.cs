@@ -49,7 +49,8 @@ public static class Level179Template
         creamed.Color = creamed.Color.WithAlpha(0);
         script.creamedFace = creamed;
 
-        var cream = LevelKit.Item(content, "Cream", "lotion", new Vector2(700, -300), 220).GameObject;
+        // Just past the right edge on purpose: a pinch brings it in.
+        var cream = LevelKit.Offstage(LevelKit.Item(content, "Cream", "lotion", new Vector2(700, -300), 220).GameObject);
         LevelPieces.Contact(cream);
         var drag = LevelPieces.Draggable(cream);
         drag.FunctionOnPointerUp.Add(script, static s => s.PutCream());

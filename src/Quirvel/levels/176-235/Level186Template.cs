@@ -17,7 +17,7 @@ public static class Level186Template
     private const float LensX = 78;
     private static readonly Color Chalkboard = Color.FromHex("#2F5D50");
     private static readonly Color Frame = Color.FromHex("#A47148");
-    private static readonly Color Smudge = new(0.55f, 0.5f, 0.45f, 0.85f);
+    private static readonly Color Smudge = new(0.58f, 0.45f, 0.28f, 0.6f);
 
     public static GameObject Build(World world)
     {
@@ -60,7 +60,7 @@ public static class Level186Template
     // The smudge fades a step each time the tissue comes onto it; its eraser hears the contact before the relay asks it.
     private static void Lens(Transform content, string name, Vector2 at, GameObject tissue, Level186 script, Action<Level186> cleaned)
     {
-        var smudge = LevelKit.Shape(content, name, UiStyle.Round, at, new Vector2(112, 96), Smudge).GameObject;
+        var smudge = LevelKit.Shape(content, name, UiStyle.Round, at, new Vector2(100, 84), Smudge).GameObject;
         LevelKit.Collider(smudge);
         smudge.AddComponent<Rigidbody2D>();
         var eraser = smudge.AddComponent<ErasableObject>();

@@ -33,7 +33,7 @@ public static class Level104Template
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -200), new Vector2(1080, 1000)).Transform;
         script.content = content;
-        LevelKit.Backdrop(LevelKit.Shape(content, "Sea", UiStyle.Plain, new Vector2(0, -560), new Vector2(1400, 920), Color.FromHex("#4FA3D9")));
+        LevelKit.Backdrop(LevelKit.Shape(content, "Sea", UiStyle.Plain, new Vector2(0, -560), new Vector2(2000, 920), Color.FromHex("#4FA3D9")));
         var shoal = UiKit.Node(content, "Shoal", new Vector2(0, -380), new Vector2(700, 300)).Transform;
         LevelKit.Item(shoal, "Fish1", "fish", new Vector2(-220, 40), 150, raycast: false);
         LevelKit.Item(shoal, "Fish2", "fish", new Vector2(200, -60), 130, raycast: false).Transform.LocalScale = new Vector3(-1, 1, 1);

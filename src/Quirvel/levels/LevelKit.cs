@@ -161,6 +161,24 @@ public static class LevelKit
     public static Image Shape(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 size, Color color, bool raycast = false) =>
         UiKit.Picture(parent, name, sprite, at, size, color, raycast);
 
+    /// <summary>
+    /// Keeps an item's rect inside its parent's rect, moving it back in on each axis where it sticks out (an
+    /// item larger than its parent is centred on that axis).
+    /// </summary>
+    public static void ClampInParent(Transform item)
+    {
+        if (item.Parent is not { } parent) return;
+        var area = parent.LocalRect;
+        var r = item.LocalRect;
+        var p = item.LocalPosition;
+        var inside = new Vector3(Between(p.X, area.XMin - r.XMin, area.XMax - r.XMax), Between(p.Y, area.YMin - r.YMin, area.YMax - r.YMax), p.Z);
+        // Run every frame: an item already inside is not touched, so nothing that follows it is disturbed.
+        if (inside != p) item.LocalPosition = inside;
+    }
+
+    private static float Between(float v, float min, float max) =>
+        min > max ? (min + max) / 2 : v < min ? min : v > max ? max : v;
+
     /// <summary>A box collider the size of the object's rect, as a trigger unless told otherwise.</summary>
     public static BoxCollider2D Collider(GameObject go, bool trigger = true)
     {

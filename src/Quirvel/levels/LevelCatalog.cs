@@ -125,5 +125,8 @@ public static partial class LevelCatalog
         yield return ("61", w => Level61Template.Build(w));
         yield return ("62", w => Level62Template.Build(w));
         yield return ("90", w => Level90Template.Build(w));
+        yield return ("202", w => Level202Template.Build(w));
+        yield return ("210", w => Level210Template.Build(w));
+        yield return ("227", w => Level227Template.Build(w));
     }
 }

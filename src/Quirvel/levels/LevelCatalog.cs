@@ -125,7 +125,16 @@ public static partial class LevelCatalog
         yield return ("61", w => Level61Template.Build(w));
         yield return ("62", w => Level62Template.Build(w));
         yield return ("90", w => Level90Template.Build(w));
+        yield return ("177", w => Level177Template.Build(w));
+        yield return ("191", w => Level191Template.Build(w));
+        yield return ("197", w => Level197Template.Build(w));
+        yield return ("193", w => Level193Template.Build(w));
+        yield return ("194", w => Level194Template.Build(w));
+        yield return ("201", w => Level201Template.Build(w));
         yield return ("202", w => Level202Template.Build(w));
+        yield return ("203", w => Level203Template.Build(w));
+        yield return ("204", w => Level204Template.Build(w));
+        yield return ("205", w => Level205Template.Build(w));
         yield return ("210", w => Level210Template.Build(w));
         yield return ("227", w => Level227Template.Build(w));
     }

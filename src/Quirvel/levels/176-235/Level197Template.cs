@@ -36,7 +36,7 @@ public static class Level197Template
                 NightToDaySwap.AnchorAt(gamer.Transform, 0, new Vector2(-120, 440));
                 LevelKit.Collider(gamer.GameObject);
                 LevelKit.Item(gamer.Transform, "Pad", "gamepad", new Vector2(40, -170), 170, raycast: false);
-                zzz = LevelKit.Item(gamer.Transform, "Zzz", "zzz", new Vector2(170, 140), 120, raycast: false).GameObject;
+                zzz = LevelKit.Item(gamer.Transform, "Zzz", "zzz", new Vector2(200, 190), 110, raycast: false).GameObject;
 
                 var coffee = LevelKit.Item(ground, "Coffee", "coffee", Vector2.Zero, 170);
                 NightToDaySwap.AnchorAt(coffee.Transform, 0, new Vector2(300, 300));

@@ -38,6 +38,24 @@ public static partial class LevelCatalog
         yield return ("13", w => Level13Template.Build(w));
         yield return ("14", w => Level14Template.Build(w));
         yield return ("15", w => Level15Template.Build(w));
+        yield return ("25", w => Level25Template.Build(w));
+        yield return ("26", w => Level26Template.Build(w));
+        yield return ("27", w => Level27Template.Build(w));
+        yield return ("28", w => Level28Template.Build(w));
+        yield return ("29", w => Level29Template.Build(w));
+        yield return ("30", w => Level30Template.Build(w));
+        yield return ("31", w => Level31Template.Build(w));
+        yield return ("32", w => Level32Template.Build(w));
+        yield return ("33", w => Level33Template.Build(w));
+        yield return ("34", w => Level34Template.Build(w));
+        yield return ("35", w => Level35Template.Build(w));
+        yield return ("36", w => Level36Template.Build(w));
+        yield return ("38", w => Level38Template.Build(w));
+        yield return ("39", w => Level39Template.Build(w));
+        yield return ("40", w => Level40Template.Build(w));
+        yield return ("41", w => Level41Template.Build(w));
+        yield return ("50", w => Level50Template.Build(w));
+        yield return ("98", w => Level98Template.Build(w));
         yield return ("16", w => Level16Template.Build(w));
         yield return ("17", w => Level17Template.Build(w));
         yield return ("18", w => Level18Template.Build(w));
@@ -52,7 +70,6 @@ public static partial class LevelCatalog
         yield return ("93", w => Level93Template.Build(w));
         yield return ("140", w => Level140Template.Build(w));
         yield return ("175", w => Level175Template.Build(w));
-        yield return ("50", w => Level50Template.Build(w));
         yield return ("64", w => Level64Template.Build(w));
         yield return ("65", w => Level65Template.Build(w));
         yield return ("66", w => Level66Template.Build(w));
@@ -138,5 +155,23 @@ public static partial class LevelCatalog
         yield return ("208", w => Level208Template.Build(w));
         yield return ("210", w => Level210Template.Build(w));
         yield return ("227", w => Level227Template.Build(w));
+        yield return ("100", w => Level100Template.Build(w));
+        yield return ("101", w => Level101Template.Build(w));
+        yield return ("102", w => Level102Template.Build(w));
+        yield return ("103", w => Level103Template.Build(w));
+        yield return ("104", w => Level104Template.Build(w));
+        yield return ("105", w => Level105Template.Build(w));
+        yield return ("106", w => Level106Template.Build(w));
+        yield return ("107", w => Level107Template.Build(w));
+        yield return ("108", w => Level108Template.Build(w));
+        yield return ("109", w => Level109Template.Build(w));
+        yield return ("111", w => Level111Template.Build(w));
+        yield return ("110", w => Level110Template.Build(w));
+        yield return ("130", w => Level130Template.Build(w));
+        yield return ("135", w => Level135Template.Build(w));
+        yield return ("112", w => Level112Template.Build(w));
+        yield return ("116", w => Level116Template.Build(w));
+        yield return ("159", w => Level159Template.Build(w));
+        yield return ("162", w => Level162Template.Build(w));
     }
 }

@@ -56,6 +56,29 @@ public static class LevelKit
         return q;
     }
 
+    /// <summary>
+    /// The middle of the room under a question at <paramref name="questionY"/> of <paramref name="questionHeight"/>,
+    /// from the play area's centre. The question keeps its distance from the top and the room reaches the bottom
+    /// bar, so the middle is the same on every screen.
+    /// </summary>
+    public static float RoomMiddleY(float questionY = QuestionY, float questionHeight = QuestionHeight) =>
+        -(PlayHeight / 2 - questionY + questionHeight / 2) / 2;
+
+    /// <summary>
+    /// Where the level's pictures go, placed as on the root, when they fill the phone's room under the question:
+    /// on a wide screen (height under 1.5 widths) the play area is short, so they shrink to <paramref name="wide"/>
+    /// towards the middle of that room (or <paramref name="aboutY"/>) and clear both the question and the bottom bar.
+    /// </summary>
+    public static Transform Stage(Transform root, float wide, float? aboutY = null)
+    {
+        float y = aboutY ?? RoomMiddleY();
+        var fit = UiKit.Node(root, "StageFit", new Vector2(0, y), new Vector2(1080, PlayHeight));
+        var shrink = fit.AddComponent<RatioOptimizer>();
+        shrink.content = fit.Transform;
+        shrink.ipad = wide;
+        return UiKit.Node(fit.Transform, "Stage", new Vector2(0, -y), fit.Transform.SizeDelta).Transform;
+    }
+
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
     public static Image Item(Transform parent, string name, string emoji, Vector2 at, float size, bool raycast = true) =>
         UiKit.Emoji(parent, name, emoji, at, size, raycast);

@@ -81,9 +81,10 @@ internal static class LevelPieces
     /// <summary>
     /// A number picker for <paramref name="answer"/>: the number between a down and an up arrow, and below them
     /// CLEAR and OK. The picker judges the answer itself. It starts at <paramref name="start"/>, where CLEAR
-    /// puts it back.
+    /// puts it back. <paramref name="wordless"/> draws CLEAR as a sponge and OK as a tick, for a level whose
+    /// puzzle counts the letters on the screen.
     /// </summary>
-    public static NumberPicker NumberPicker(Transform parent, int answer, Vector2 at, int start = 0)
+    public static NumberPicker NumberPicker(Transform parent, int answer, Vector2 at, int start = 0, bool wordless = false)
     {
         var node = UiKit.Node(parent, "NumberPicker", at, new Vector2(860, 360));
         var box = LevelKit.Shape(node.Transform, "NumberBox", UiStyle.RoundedButton, new Vector2(0, 80), new Vector2(280, 150), UiStyle.Panel);
@@ -100,8 +101,18 @@ internal static class LevelPieces
         picker.click = parent.GameObject.World.Resources.Load<AudioClip>(GameSounds.Tap);
         picker.NumDown = UiKit.IconButton(node.Transform, "NumDown", "arrowdown", new Vector2(-250, 80), 150, UiStyle.Secondary);
         picker.NumUP = UiKit.IconButton(node.Transform, "NumUp", "arrowup", new Vector2(250, 80), 150, UiStyle.Secondary);
-        picker.CLR = LevelKit.TextButton(node.Transform, "CLR", "CLEAR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent);
-        picker.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive);
+        if (wordless)
+        {
+            picker.CLR = UiKit.Button(node.Transform, "CLR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent, null, out _);
+            UiKit.Emoji(picker.CLR.Transform, "Icon", "eraser", Vector2.Zero, 96, raycast: false);
+            picker.OK = UiKit.Button(node.Transform, "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive, null, out _);
+            UiKit.Emoji(picker.OK.Transform, "Icon", "check", Vector2.Zero, 96, raycast: false);
+        }
+        else
+        {
+            picker.CLR = LevelKit.TextButton(node.Transform, "CLR", "CLEAR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent);
+            picker.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive);
+        }
         picker.NumDown.OnClick.Add(picker, static p => p.Down());
         picker.NumUP.OnClick.Add(picker, static p => p.Up());
         picker.CLR.OnClick.Add(picker, static p => p.Reset());

@@ -144,4 +144,40 @@ public class RestartAndFinishTests
         Assert.False(g.Hub.Hands.ActiveSelf);
         Assert.False(g.Hub.BLUR.ActiveSelf);
     }
+
+    /// <summary>Counts what touched it.</summary>
+    public sealed class Touches : Behaviour
+    {
+        public int Count;
+
+        protected override void OnTriggerEnter(Collider2D other) => Count++;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_load_from_the_hubs_buttons_leaves_no_part_of_the_old_level_in_the_new_ones_physics(int frames)
+    {
+        // Each load lays a new copy exactly over the old one: a physics step every sixth frame, so each offset once.
+        var g = new GameHarness(realLevels: false);
+        g.AddFixtureLevel(1, root =>
+        {
+            var box = UiKit.Node(root.Transform, "Box", Vector2.Zero, new Vector2(200, 200));
+            LevelKit.Collider(box);
+            box.AddComponent<Rigidbody2D>().GravityScale = 0;
+            box.AddComponent<Touches>();
+        });
+        g.Start();
+        g.Step(frames);
+        var old = g.Level;
+        g.Tap("Restart");
+        Assert.NotSame(old, g.Level);
+        Assert.False(old.ActiveSelf);
+        g.Step(12);
+        Assert.Equal(0, g.FindInLevel("Box").GetComponent<Touches>()!.Count);
+    }
 }

@@ -1,26 +1,16 @@
 namespace Quirvel.Tests.levels;
 
-/// <summary>
-/// Levels of this wave left alone allocate nothing, frame after frame. The list is this wave's; it can take the
-/// whole catalog (<see cref="LevelCatalogTests.Levels"/>) once every level passes.
-/// </summary>
+/// <summary>Every level left alone allocates nothing, frame after frame.</summary>
 public class LevelSteadyFramesTests
 {
+    // Their rules make a new copy of a falling thing every fraction of a second for as long as they run
+    // (49's asteroids, 96's snowflakes); every other frame of theirs allocates nothing.
+    private static readonly HashSet<int> Spawners = [49, 96];
+
+    public static TheoryData<int> Levels() => new(LevelCatalog.Numbers.Where(n => !Spawners.Contains(n)));
+
     [Theory]
-    [InlineData(16)]
-    [InlineData(17)]
-    [InlineData(18)]
-    [InlineData(19)]
-    [InlineData(20)]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(24)]
-    [InlineData(37)]
-    [InlineData(63)]
-    [InlineData(93)]
-    [InlineData(140)]
-    [InlineData(175)]
+    [MemberData(nameof(Levels))]
     public void A_level_left_alone_allocates_nothing_frame_after_frame(int level)
     {
         var g = LevelPlayer.Open(level);

@@ -21,7 +21,8 @@ public static class Level14Template
         var root = LevelKit.Root(world, 14, "You should hang the word of “Man” in the question.", "Rest in peace.");
         var script = LevelKit.Script<Level14>(root);
 
-        var gallows = UiKit.Node(root.Transform, "Gallows", new Vector2(0, -120), new Vector2(900, 1000));
+        var stage = LevelKit.Stage(root.Transform, 0.85f);
+        var gallows = UiKit.Node(stage, "Gallows", new Vector2(0, -120), new Vector2(900, 1000));
         LevelKit.Shape(gallows.Transform, "Base", UiStyle.RoundedButton, new Vector2(-120, -440), new Vector2(560, 50), Wood);
         LevelKit.Shape(gallows.Transform, "Post", UiStyle.Plain, new Vector2(-330, -40), new Vector2(46, 800), Wood);
         LevelKit.Shape(gallows.Transform, "Beam", UiStyle.Plain, new Vector2(-110, 360), new Vector2(486, 46), Wood);
@@ -36,8 +37,12 @@ public static class Level14Template
         script.tickArea = UiKit.Node(gallows.Transform, "TickArea", new Vector2(300, -260), new Vector2(220, 220));
 
         // A paper card with a coloured rim: the rim is the card, the paper is drawn on it.
-        var card = LevelKit.Shape(root.Transform, "Word", UiStyle.RoundedPanel, new Vector2(0, LevelKit.QuestionY - 20),
-            new Vector2(432, 182), UiStyle.PanelEdge, raycast: true);
+        var card = LevelKit.Shape(root.Transform, "Word", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(432, 182), UiStyle.PanelEdge,
+            raycast: true);
+        // Held at its distance below the top, as the question is, so a short play area does not push it off.
+        card.Transform.AnchorMin = new Vector2(0.5f, 1);
+        card.Transform.AnchorMax = new Vector2(0.5f, 1);
+        card.Transform.AnchoredPosition = new Vector2(0, LevelKit.QuestionY - 20 - LevelKit.PlayHeight / 2);
         LevelKit.Shape(card.Transform, "Paper", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(416, 166), UiStyle.Panel);
         LevelKit.Collider(card.GameObject);
         var drag = LevelPieces.Draggable(card.GameObject);

@@ -16,7 +16,7 @@ internal static class Level2Template
     private const float SwingSeconds = 1.2f; // one way across
     private const float GreenHalf = 80;
 
-    private const float HoopY = 190;
+    private const float HoopY = 160;
     private static readonly Vector3 BallStart = new(0, -170, 0);
     private static readonly Color RimColor = Color.FromHex("#E8612C");
     private static readonly Color NetColor = Color.FromHex("#A7AFBC");

@@ -19,8 +19,10 @@ public static class Level9Template
         var script = LevelKit.Script<Level9>(root);
         LevelPieces.Question(root.Transform, "Please write down the right answer?");
 
-        LevelKit.Shape(root.Transform, "SumsEdge", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(732, 632), UiStyle.PanelEdge);
-        var card = LevelKit.Shape(root.Transform, "Sums", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(720, 620), UiStyle.Panel);
+        // On a wide screen the box comes up under the card, which shrinks into the room left between it and the question.
+        var stage = LevelKit.Stage(root.Transform, 0.8f, aboutY: -200);
+        LevelKit.Shape(stage, "SumsEdge", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(732, 632), UiStyle.PanelEdge);
+        var card = LevelKit.Shape(stage, "Sums", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(720, 620), UiStyle.Panel);
         for (int i = 0; i < s_lines.Length; i++)
         {
             var line = UiKit.Text(card.Transform, "Sum" + (i + 1), s_lines[i], new Vector2(0, 210 - i * 140), new Vector2(640, 130),

@@ -23,7 +23,7 @@ public static class Level115Template
         LevelKit.Item(content, "Sally", "woman", new Vector2(-170, 170), 300, raycast: false);
         LevelKit.Item(content, "Son", "boy", new Vector2(170, 120), 200, raycast: false);
         LevelKit.Item(content, "Puzzled", "question", new Vector2(0, 300), 110, raycast: false);
-        AnswerPieces.TextBox(content, new Vector2(0, -230), Answer);
+        LevelKit.AnswerBox(content, Answer, new Vector2(0, -230));
         return root;
     }
 }

@@ -33,7 +33,7 @@ public static class Level124Template
         var card = LevelKit.Shape(content, "Sums", UiStyle.RoundedPanel, new Vector2(0, 150), new Vector2(900, 520), UiStyle.Panel).Transform;
         SumRow(card, "Sum1", 110, 10, "20");
         SumRow(card, "Sum2", -120, 8, "?");
-        AnswerPieces.TextBox(content, new Vector2(0, -300), Answer);
+        LevelKit.AnswerBox(content, Answer, new Vector2(0, -300));
         return root;
     }
 

@@ -17,7 +17,7 @@ public static class Level125Template
         var (clock, _, _) = ClockHandDrag.Face(root.Transform, "Watch", new Vector2(0, 80), 560, hours: 12, minutes: 20);
         script.watch = clock.Transform;
 
-        var box = AnswerPieces.TextBox(root.Transform, new Vector2(0, -420), Answer);
+        var box = LevelKit.AnswerBox(root.Transform, Answer, new Vector2(0, -420)).GetComponent<ValueSubmit>()!;
         script.ValueSubmit = box;
         script.OriginalOK = box.OK!.Transform;
         var ours = LevelKit.TextButton(root.Transform, "OurOK", "OK", Vector2.Zero, box.OK.Transform.SizeDelta, UiStyle.Positive);

@@ -153,6 +153,7 @@ public static partial class LevelCatalog
         yield return ("204", w => Level204Template.Build(w));
         yield return ("205", w => Level205Template.Build(w));
         yield return ("208", w => Level208Template.Build(w));
+        yield return ("209", w => Level209Template.Build(w));
         yield return ("210", w => Level210Template.Build(w));
         yield return ("227", w => Level227Template.Build(w));
         yield return ("100", w => Level100Template.Build(w));

@@ -144,6 +144,7 @@ public static partial class LevelCatalog
         yield return ("90", w => Level90Template.Build(w));
         yield return ("177", w => Level177Template.Build(w));
         yield return ("191", w => Level191Template.Build(w));
+        yield return ("196", w => Level196Template.Build(w));
         yield return ("197", w => Level197Template.Build(w));
         yield return ("193", w => Level193Template.Build(w));
         yield return ("194", w => Level194Template.Build(w));

@@ -50,7 +50,7 @@ public static class Level152Template
         var fallen = UiKit.Node(level.Keeper, "FallenKeeper", new Vector2(0, 10), new Vector2(300, 200));
         var lying = LevelKit.Item(fallen.Transform, "KeeperLying", "person", new Vector2(0, 0), 220, raycast: false);
         lying.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        LevelKit.Item(fallen.Transform, "Dizzy", "dizzystars", new Vector2(-80, 100), 90, raycast: false);
+        LevelKit.Item(fallen.Transform, "Dizzy", "dizzy", new Vector2(-80, 100), 90, raycast: false);
         fallen.SetActive(false);
         level.FallenKeeper = fallen;
 

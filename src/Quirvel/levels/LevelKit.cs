@@ -57,6 +57,19 @@ public static class LevelKit
     }
 
     /// <summary>
+    /// A node over the whole play area for a level's scene, shrunk on a wide screen (below 1.5) by the template's
+    /// ratio component, so that a scene drawn for a phone clears the bars there.
+    /// </summary>
+    public static Transform FittedContent(GameObject root, float wideScale = 0.8f)
+    {
+        var content = UiKit.Stretch(root.Transform, "Content").Transform;
+        var fit = root.AddComponent<RatioOptimizer>();
+        fit.content = content;
+        fit.ipad = wideScale;
+        return content;
+    }
+
+    /// <summary>
     /// The middle of the room under a question at <paramref name="questionY"/> of <paramref name="questionHeight"/>,
     /// from the play area's centre. The question keeps its distance from the top and the room reaches the bottom
     /// bar, so the middle is the same on every screen.

@@ -23,10 +23,27 @@ public sealed class GameHarness
         });
         // Reminders go to a file of this test's own, never to the player's data folder.
         World.SetService<ILocalNotifications>(new FileLocalNotifications(World.Clock,
-            Path.Combine(Path.GetTempPath(), "quirvel-tests", Guid.NewGuid().ToString("N") + ".json"), log: World.Log));
+            Path.Combine(ReminderFolder, Guid.NewGuid().ToString("N") + ".json"), log: World.Log));
         // Events stay in memory or in a file of the test's own, never in the player's data folder.
         QuirvelGame.Install(World, options, config ?? TestConfig, new EventLog(World.Log, eventLogFile));
         if (!realLevels) LevelCatalog.Clear(World.Resources);
+    }
+
+    /// <summary>
+    /// Where this test process's harnesses keep their reminder files: one folder, removed as the process ends,
+    /// since thousands of harnesses a run would otherwise fill the temporary folder.
+    /// </summary>
+    public static string ReminderFolder { get; } = RemovedAtExit(
+        Path.Combine(Path.GetTempPath(), "quirvel-tests", "reminders-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    private static string RemovedAtExit(string folder)
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        };
+        return folder;
     }
 
     public static readonly GameConfig TestConfig = new()

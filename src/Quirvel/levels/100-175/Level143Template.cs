@@ -9,8 +9,9 @@ namespace Quirvel;
 /// </summary>
 public static class Level143Template
 {
-    public static readonly Vector2 PictureSize = new(900, 520);
-    public const float TopY = 190, BottomY = -370;
+    public static readonly Vector2 PictureSize = new(900, 500);
+    // The lower picture stops short of the level's own hint button in the bottom-left corner.
+    public const float TopY = 200, BottomY = -340;
 
     private static readonly Color Sky = Color.FromHex("#D7EEF9");
     private static readonly Color Grass = Color.FromHex("#A7D676");
@@ -66,7 +67,7 @@ public static class Level143Template
     private static GameObject Picture(Transform parent, string name, float y, bool bottom, out Image[] rings, bool shown = false)
     {
         var picture = LevelKit.Shape(parent, name, UiStyle.RoundedPanel, new Vector2(0, y), PictureSize, Sky).Transform;
-        LevelKit.Shape(picture, "Grass", UiStyle.RoundedPanel, new Vector2(0, -150), new Vector2(PictureSize.X, 220), Grass);
+        LevelKit.Shape(picture, "Grass", UiStyle.RoundedPanel, new Vector2(0, -140), new Vector2(PictureSize.X, 220), Grass);
         foreach (var (emoji, at, size) in Same) LevelKit.Item(picture, emoji, emoji, at, size, raycast: false);
         rings = new Image[Changes.Length];
         for (int i = 0; i < Changes.Length; i++)

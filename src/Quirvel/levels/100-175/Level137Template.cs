@@ -34,14 +34,18 @@ public static class Level137Template
             else pick.OnClick.Add(choice, static (c, m) => c.Wrong(m), man);
 
             bool pirate = i == Pirate;
-            LevelKit.Item(stage, "LeftLeg" + (i + 1), "leg", new Vector2(x - 45, -300), 170, raycast: false);
-            LevelKit.Item(stage, "RightLeg" + (i + 1), pirate ? "wood" : "leg", new Vector2(x + 45, -300), 170, raycast: false)
-                .Transform.LocalScale = pirate ? Vector3.One : new Vector3(-1, 1, 1);
+            LevelKit.Item(stage, "LeftLeg" + (i + 1), "leg", new Vector2(x - 50, -300), 100, raycast: false);
+            var right = LevelKit.Item(stage, "RightLeg" + (i + 1), pirate ? "wood" : "leg", new Vector2(x + (pirate ? 55 : 50), -300),
+                pirate ? 70 : 100, raycast: false)
+                .Transform;
+            // The log stands upright as a peg leg; a real leg is the left one mirrored.
+            if (pirate) right.LocalRotation = QuaternionMath.AroundZ(90);
+            else right.LocalScale = new Vector3(-1, 1, 1);
         }
         // Over every leg, so that only lifting them shows what is under.
         for (int i = 0; i < 3; i++)
         {
-            var jeans = LevelKit.Item(stage, "Jeans" + (i + 1), "jeans", new Vector2((i - 1) * 320, -290), 260);
+            var jeans = LevelKit.Item(stage, "Jeans" + (i + 1), "jeans", new Vector2((i - 1) * 320, -290), 300);
             LevelPieces.Draggable(jeans.GameObject, hasTarget: false);
         }
         return root;

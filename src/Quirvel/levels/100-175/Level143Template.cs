@@ -9,8 +9,8 @@ namespace Quirvel;
 /// </summary>
 public static class Level143Template
 {
-    public static readonly Vector2 PictureSize = new(900, 500);
-    // The lower picture stops short of the level's own hint button in the bottom-left corner.
+    public static readonly Vector2 PictureSize = new(840, 500);
+    // Narrow and short enough to stay clear of the level's own hint button in the bottom-left corner.
     public const float TopY = 200, BottomY = -340;
 
     private static readonly Color Sky = Color.FromHex("#D7EEF9");
@@ -26,14 +26,14 @@ public static class Level143Template
     // Each change: where, what the upper picture shows there and what the lower one does (null: nothing).
     private static readonly (Vector2 at, float size, string? top, string? bottom)[] Changes =
     {
-        (new(-360, 190), 90, "sun", "moon"),
+        (new(-340, 190), 90, "sun", "moon"),
         (new(120, 200), 80, "bird", null),
         (new(330, 190), 90, "cloud", "balloon"),
-        (new(-380, -160), 100, "dog", "cat"),
+        (new(-345, -160), 100, "dog", "cat"),
         (new(-120, -170), 90, "flower", "apple"),
         (new(60, -160), 90, null, "duck"),
         (new(230, -170), 90, "rabbit", "rabbit"),
-        (new(390, -160), 90, "car", null),
+        (new(355, -160), 90, "car", null),
         (new(40, 80), 80, "star", "bee"),
         (new(-250, -120), 70, "evergreen", "flower"),
     };

@@ -269,5 +269,6 @@ public static partial class LevelCatalog
         yield return ("136", w => Level136Template.Build(w));
         yield return ("138", w => Level138Template.Build(w));
         yield return ("143", w => Level143Template.Build(w));
+        yield return ("137", w => Level137Template.Build(w));
     }
 }

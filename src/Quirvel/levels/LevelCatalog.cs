@@ -162,5 +162,7 @@ public static partial class LevelCatalog
         yield return ("159", w => Level159Template.Build(w));
         yield return ("162", w => Level162Template.Build(w));
         yield return ("144", w => Level144Template.Build(w));
+        yield return ("145", w => Level145Template.Build(w));
+        yield return ("146", w => Level146Template.Build(w));
     }
 }

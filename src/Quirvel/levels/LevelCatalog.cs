@@ -164,5 +164,7 @@ public static partial class LevelCatalog
         yield return ("144", w => Level144Template.Build(w));
         yield return ("145", w => Level145Template.Build(w));
         yield return ("146", w => Level146Template.Build(w));
+        yield return ("147", w => Level147Template.Build(w));
+        yield return ("148", w => Level148Template.Build(w));
     }
 }

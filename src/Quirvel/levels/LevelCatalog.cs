@@ -166,5 +166,6 @@ public static partial class LevelCatalog
         yield return ("146", w => Level146Template.Build(w));
         yield return ("147", w => Level147Template.Build(w));
         yield return ("148", w => Level148Template.Build(w));
+        yield return ("149", w => Level149Template.Build(w));
     }
 }

@@ -22,14 +22,15 @@ public static class Level146Template
         var r = root.Transform;
         var scene = UiKit.Node(r, "Scene", Vector2.Zero, new Vector2(1080, 1500)).Transform;
         WideScreens.Shrink(root, scene);
-        LevelKit.Shape(scene, "Grass", UiStyle.Plain, new Vector2(0, -520), new Vector2(1800, 1980), Grass);
+        LevelKit.Backdrop(LevelKit.Shape(scene, "Grass", UiStyle.Plain, new Vector2(0, -520), new Vector2(1800, 1980), Grass));
 
         var river = UiKit.Node(scene, "River", new Vector2(0, -130), new Vector2(1080, 1100)).Transform;
         script.River = river;
         var along = new Vector2(MathF.Cos(RiverAngle * MathF.PI / 180), MathF.Sin(RiverAngle * MathF.PI / 180));
         var across = new Vector2(-along.Y, along.X);
         var middle = new Vector2(-100, -60);
-        var band = LevelKit.Shape(river, "Water", UiStyle.RoundedButton, middle - 120 * along, new Vector2(1200, 250), Water);
+        // It flows in from past the screen's edge.
+        var band = LevelKit.Backdrop(LevelKit.Shape(river, "Water", UiStyle.RoundedButton, middle - 120 * along, new Vector2(1200, 250), Water));
         band.Transform.LocalEulerAngles = new Vector3(0, 0, RiverAngle);
         var mouth = middle + 470 * along;
         LevelKit.Shape(river, "Pool", UiStyle.Round, middle + 590 * along, new Vector2(300, 280), Water);

@@ -25,7 +25,7 @@ public static class Level149Template
         var scene = UiKit.Node(root.Transform, "Scene", new Vector2(0, -100), new Vector2(1080, 1100)).Transform;
         WideScreens.Shrink(root, scene);
 
-        var floor = LevelKit.Shape(scene, "Floor", UiStyle.Plain, new Vector2(0, -470), new Vector2(1400, 80), Floor).GameObject;
+        var floor = LevelKit.Backdrop(LevelKit.Shape(scene, "Floor", UiStyle.Plain, new Vector2(0, -470), new Vector2(1400, 80), Floor)).GameObject;
         LevelKit.Collider(floor, trigger: false);
 
         var body = LevelKit.Shape(scene, "ScaleBody", UiStyle.RoundedPanel, new Vector2(ScaleX, -280), new Vector2(420, 300), Body).Transform;

@@ -260,6 +260,11 @@ public static partial class LevelCatalog
         yield return ("159", w => Level159Template.Build(w));
         yield return ("162", w => Level162Template.Build(w));
         yield return ("144", w => Level144Template.Build(w));
+        yield return ("145", w => Level145Template.Build(w));
+        yield return ("146", w => Level146Template.Build(w));
+        yield return ("147", w => Level147Template.Build(w));
+        yield return ("148", w => Level148Template.Build(w));
+        yield return ("149", w => Level149Template.Build(w));
         yield return ("114", w => Level114Template.Build(w));
         yield return ("142", w => Level142Template.Build(w));
         yield return ("132", w => Level132Template.Build(w));

@@ -186,6 +186,8 @@ public static partial class LevelCatalog
         yield return ("231", w => Level231Template.Build(w));
         yield return ("183", w => Level183Template.Build(w));
         yield return ("212", w => Level212Template.Build(w));
+        yield return ("188", w => Level188Template.Build(w));
+        yield return ("206", w => Level206Template.Build(w));
         yield return ("100", w => Level100Template.Build(w));
         yield return ("101", w => Level101Template.Build(w));
         yield return ("102", w => Level102Template.Build(w));

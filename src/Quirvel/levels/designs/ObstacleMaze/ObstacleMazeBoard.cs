@@ -56,7 +56,8 @@ public sealed class ObstacleMazeBoard
             Solid(field, row + "WallRight", new Vector2(side, y), new Vector2(2 * half, Wall));
         }
 
-        var trigger = LevelKit.Area(field, "ImpossibleTrigger", new Vector2(0, LowerWallY + 50), new Vector2(DoorWidth, 60), raycast: false);
+        // In the doorway, clear of the lowest lane: an obstacle sweeping through it would begin and end contacts all along.
+        var trigger = LevelKit.Area(field, "ImpossibleTrigger", new Vector2(0, LowerWallY), new Vector2(DoorWidth, 60), raycast: false);
         LevelKit.Collider(trigger.GameObject);
 
         var goal = LevelKit.Item(field, "Yellow", "yellowsquare", GoalAt, GoalSize);

@@ -30,7 +30,13 @@ public abstract class ObstacleSquareMaze : HoldButtonMover
 
     protected bool HasVerdict => isLevelFinished || _lost;
 
-    protected override void OnCreate() => ScaledTo(content, IsWideScreen ? 0.72f : 1f);
+    protected override void OnCreate()
+    {
+        if (!IsWideScreen) return;
+        // The short play area: smaller, and a little lower, clear of a question of two lines.
+        ScaledTo(content, 0.72f);
+        LoweredBy(content, 40);
+    }
 
     protected override void OnStart()
     {

@@ -19,6 +19,8 @@ public static class Level164Template
         var content = UiKit.Stretch(root.Transform, "Content");
         level.content = content.Transform;
         var t = content.Transform;
+        // A little low, so the clouds keep clear of a two-line question on the wide screen.
+        t.AnchoredPosition = new Vector2(0, -40);
 
         level.cloudOne = Cloud(t, "CloudOne", -230);
         level.cloudTwo = Cloud(t, "CloudTwo", 230);

@@ -226,6 +226,8 @@ public static partial class LevelCatalog
         yield return ("231", w => Level231Template.Build(w));
         yield return ("183", w => Level183Template.Build(w));
         yield return ("212", w => Level212Template.Build(w));
+        yield return ("188", w => Level188Template.Build(w));
+        yield return ("206", w => Level206Template.Build(w));
         yield return ("177", w => Level177Template.Build(w));
         yield return ("191", w => Level191Template.Build(w));
         yield return ("196", w => Level196Template.Build(w));

@@ -26,7 +26,7 @@ public static class Level202Template
         pinch.isScalableByPinch = true;
         script.PinchableArea = pinch;
         var t = scene.Transform;
-        LevelKit.Shape(t, "Sky", UiStyle.Plain, Vector2.Zero, new Vector2(5000, 5000), Sky);
+        LevelKit.Backdrop(LevelKit.Shape(t, "Sky", UiStyle.Plain, Vector2.Zero, new Vector2(5000, 5000), Sky));
 
         var ground = UiKit.Node(t, "Ground", Vector2.Zero, new Vector2(1080, 800)).Transform;
         ground.AnchorMin = ground.AnchorMax = ground.Pivot = new Vector2(0.5f, 0);
@@ -45,11 +45,11 @@ public static class Level202Template
         script.ParrotTarget = UiKit.Node(ground, "ParrotTarget", new Vector2(90, 400), new Vector2(100, 100));
         script.TickArea = UiKit.Node(ground, "TickArea", new Vector2(-40, 300), new Vector2(200, 200));
 
-        LevelKit.Shape(ground, "Sea", UiStyle.Plain, new Vector2(0, -600), new Vector2(5000, 1500), Sea);
-        LevelKit.Shape(ground, "Foam", UiStyle.Plain, new Vector2(0, 150), new Vector2(5000, 14), Foam);
+        LevelKit.Backdrop(LevelKit.Shape(ground, "Sea", UiStyle.Plain, new Vector2(0, -600), new Vector2(5000, 1500), Sea));
+        LevelKit.Backdrop(LevelKit.Shape(ground, "Foam", UiStyle.Plain, new Vector2(0, 150), new Vector2(5000, 14), Foam));
 
         // Straight under the view: the level places it past the right edge before the first frame.
-        var parrot = LevelKit.Item(t, "Parrot", "parrot", new Vector2(0, 120), 160);
+        var parrot = LevelKit.Offstage(LevelKit.Item(t, "Parrot", "parrot", new Vector2(0, 120), 160));
         var parrotButton = parrot.GameObject.AddComponent<Button>();
         parrotButton.TargetGraphic = parrot;
         parrotButton.OnClick.Add(script, static s => s.ClickToParrot());

@@ -232,6 +232,7 @@ public static partial class LevelCatalog
         yield return ("191", w => Level191Template.Build(w));
         yield return ("196", w => Level196Template.Build(w));
         yield return ("197", w => Level197Template.Build(w));
+        yield return ("197_2", w => Level197_2Template.Build(w));
         yield return ("193", w => Level193Template.Build(w));
         yield return ("194", w => Level194Template.Build(w));
         yield return ("201", w => Level201Template.Build(w));

@@ -161,5 +161,15 @@ public static partial class LevelCatalog
         yield return ("116", w => Level116Template.Build(w));
         yield return ("159", w => Level159Template.Build(w));
         yield return ("162", w => Level162Template.Build(w));
+        yield return ("213", w => Level213Template.Build(w));
+        yield return ("216", w => Level216Template.Build(w));
+        yield return ("217", w => Level217Template.Build(w));
+        yield return ("218", w => Level218Template.Build(w));
+        yield return ("219", w => Level219Template.Build(w));
+        yield return ("220", w => Level220Template.Build(w));
+        yield return ("221", w => Level221Template.Build(w));
+        yield return ("223", w => Level223Template.Build(w));
+        yield return ("224", w => Level224Template.Build(w));
+        yield return ("226", w => Level226Template.Build(w));
     }
 }

@@ -11,8 +11,38 @@ public static partial class LevelCatalog
             resources.Register($"{GameController.LevelFolder}/{number}", w => build(w));
     }
 
-    /// <summary>The numbers of the levels that have a template, in order.</summary>
-    public static IEnumerable<int> Numbers => Templates().Select(t => int.Parse(t.number, System.Globalization.CultureInfo.InvariantCulture)).Order();
+    /// <summary>The numbers of the levels that have a template, in order (second versions not among them).</summary>
+    public static IEnumerable<int> Numbers => Templates().Where(t => IsNumber(t.number))
+        .Select(t => int.Parse(t.number, System.Globalization.CultureInfo.InvariantCulture)).Order();
+
+    /// <summary>
+    /// Every template's name in level order: "196", then its second version "196_2". A second version plays as
+    /// its level's number in another form; it is opened by its name only, never by Next or the level menu.
+    /// </summary>
+    public static IEnumerable<string> Names => InLevelOrder(Templates().Select(t => t.number));
+
+    /// <summary>Template names by level number, each level before its versions.</summary>
+    public static IEnumerable<string> InLevelOrder(IEnumerable<string> names) =>
+        names.OrderBy(NumberOf).ThenBy(n => n.Length).ThenBy(n => n, StringComparer.Ordinal);
+
+    /// <summary>The names of the second versions ("196_2"), in level order.</summary>
+    public static IEnumerable<string> SecondVersions => Names.Where(n => !IsNumber(n));
+
+    /// <summary>
+    /// The level number of a template name: "196" and "196_2" are both level 196. False for anything that is
+    /// not a level number, optionally followed by "_" and a version number.
+    /// </summary>
+    public static bool TryNumberOf(string name, out int number)
+    {
+        number = 0;
+        var parts = name.Split('_');
+        if (parts.Length > 2 || !IsNumber(parts[0]) || (parts.Length == 2 && !IsNumber(parts[1]))) return false;
+        return int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out number);
+    }
+
+    private static int NumberOf(string name) => TryNumberOf(name, out int n) ? n : int.MaxValue;
+
+    private static bool IsNumber(string s) => s.Length > 0 && s.All(char.IsAsciiDigit);
 
     /// <summary>Removes every level template, for tests that bring fixture levels of their own.</summary>
     public static void Clear(Resources resources)
@@ -70,7 +100,6 @@ public static partial class LevelCatalog
         yield return ("93", w => Level93Template.Build(w));
         yield return ("140", w => Level140Template.Build(w));
         yield return ("175", w => Level175Template.Build(w));
-        yield return ("50", w => Level50Template.Build(w));
         yield return ("64", w => Level64Template.Build(w));
         yield return ("65", w => Level65Template.Build(w));
         yield return ("66", w => Level66Template.Build(w));
@@ -143,6 +172,19 @@ public static partial class LevelCatalog
         yield return ("61", w => Level61Template.Build(w));
         yield return ("62", w => Level62Template.Build(w));
         yield return ("90", w => Level90Template.Build(w));
+        yield return ("176", w => Level176Template.Build(w));
+        yield return ("214", w => Level214Template.Build(w));
+        yield return ("192", w => Level192Template.Build(w));
+        yield return ("198_2", w => Level198_2Template.Build(w));
+        yield return ("196_2", w => Level196_2Template.Build(w));
+        yield return ("228", w => Level228Template.Build(w));
+        yield return ("185", w => Level185Template.Build(w));
+        yield return ("222", w => Level222Template.Build(w));
+        yield return ("199", w => Level199Template.Build(w));
+        yield return ("235", w => Level235Template.Build(w));
+        yield return ("231", w => Level231Template.Build(w));
+        yield return ("183", w => Level183Template.Build(w));
+        yield return ("212", w => Level212Template.Build(w));
         yield return ("100", w => Level100Template.Build(w));
         yield return ("101", w => Level101Template.Build(w));
         yield return ("102", w => Level102Template.Build(w));
@@ -173,5 +215,6 @@ public static partial class LevelCatalog
         yield return ("226", w => Level226Template.Build(w));
         yield return ("230", w => Level230Template.Build(w));
         yield return ("234", w => Level234Template.Build(w));
+        yield return ("144", w => Level144Template.Build(w));
     }
 }

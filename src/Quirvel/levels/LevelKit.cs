@@ -79,6 +79,48 @@ public static class LevelKit
         return UiKit.Node(fit.Transform, "Stage", new Vector2(0, -y), fit.Transform.SizeDelta).Transform;
     }
 
+    /// <summary>
+    /// Marks a background (grass, floor, river, sky) with everything under it: it may lie under the question and
+    /// reach past the play area's edges, which the bars cover. Build it before the question, so it draws under it.
+    /// </summary>
+    public static T Backdrop<T>(T part) where T : Component
+    {
+        Mark(part.GameObject, LayoutMark.Kind.Backdrop);
+        return part;
+    }
+
+    /// <inheritdoc cref="Backdrop{T}(T)"/>
+    public static GameObject Backdrop(GameObject part) => Mark(part, LayoutMark.Kind.Backdrop);
+
+    /// <summary>
+    /// Marks a picture, with everything under it, that starts beyond the play area on purpose (the player slides
+    /// or pinches it in): it may leave the play area, but must still keep clear of the question.
+    /// </summary>
+    public static T Offstage<T>(T part) where T : Component
+    {
+        Mark(part.GameObject, LayoutMark.Kind.Offstage);
+        return part;
+    }
+
+    /// <inheritdoc cref="Offstage{T}(T)"/>
+    public static GameObject Offstage(GameObject part) => Mark(part, LayoutMark.Kind.Offstage);
+
+    /// <summary>
+    /// Marks a cover laid over the whole play area, question and all, for a moment at the start (a count-down):
+    /// the layout check leaves it and everything under it alone.
+    /// </summary>
+    public static T Cover<T>(T part) where T : Component
+    {
+        Mark(part.GameObject, LayoutMark.Kind.Cover);
+        return part;
+    }
+
+    private static GameObject Mark(GameObject part, LayoutMark.Kind kind)
+    {
+        (part.GetComponent<LayoutMark>() ?? part.AddComponent<LayoutMark>()).Is = kind;
+        return part;
+    }
+
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
     public static Image Item(Transform parent, string name, string emoji, Vector2 at, float size, bool raycast = true) =>
         UiKit.Emoji(parent, name, emoji, at, size, raycast);

@@ -51,6 +51,8 @@ public static class TwoFingerSlide
         var content = UiKit.Node(root, "Content", new Vector2(0, PictureY), new Vector2(picture + 2 * Reach, PictureHeight));
         var dragged = LevelKit.Shape(content.Transform, "DraggedImage", UiStyle.Plain, Vector2.Zero, new Vector2(picture, PictureHeight), backdrop,
             raycast: true);
+        // Wider than any screen, and what hides in it waits beyond the edge until the slide.
+        LevelKit.Offstage(dragged);
         var drag = LevelPieces.Draggable(dragged.GameObject, hasTarget: false);
         return (content.Transform, dragged.Transform, drag);
     }

@@ -21,13 +21,14 @@ public static class Level217Template
         var root = LevelKit.Root(world, 217, "When you get close to the snake, grab the squirrel and drag it over the tree.",
             "There is no one like you in passing difficult questions.");
         var script = LevelKit.Script<Level217>(root);
-        LevelKit.Question(root.Transform, "Help the squirrel climb to the top of the ivy.");
         var stage = LevelKit.Stage(root.Transform, 0.8f);
 
-        var window = LevelKit.Shape(stage, "Window", UiStyle.RoundedPanel, new Vector2(0, -40), new Vector2(900, 960), Sky).Transform;
+        var window = LevelKit.Shape(stage, "Window", UiStyle.RoundedPanel, new Vector2(0, -70), new Vector2(900, 900), Sky).Transform;
         window.GameObject.AddComponent<RectMask>();
 
         var vein = UiKit.Node(window, "Vein", new Vector2(0, VeinY), new Vector2(200, 2000)).Transform;
+        // Clipped to the window: only the part inside it is ever seen.
+        LevelKit.Backdrop(vein.GameObject);
         script.Vein = vein;
         LevelKit.Shape(vein, "Stem", UiStyle.RoundedButton, Vector2.Zero, new Vector2(40, 2000), Stem);
         for (int i = 0; i < 16; i++)
@@ -62,6 +63,8 @@ public static class Level217Template
         LevelPieces.HeldToBottom(left);
         // The squirrel hops one way only.
         left.OnClick.Add(left, static b => GameController.Instance?.ShowCorrectionAlert(b.GameObject, false));
+        // After the ivy, which is clipped to its window but runs on under the question.
+        LevelKit.Question(root.Transform, "Help the squirrel climb to the top of the ivy.");
         return root;
     }
 }

@@ -17,19 +17,20 @@ public static class Level220Template
         var stage = LevelKit.Stage(root.Transform, 0.8f);
 
         // Behind the phone, grown and turning once it is mended.
-        var shine = LevelKit.Item(stage, "Shine", "sparkles", new Vector2(0, 150), 420, raycast: false).Transform;
+        var shine = LevelKit.Item(stage, "Shine", "sparkles", new Vector2(0, 90), 400, raycast: false).Transform;
         script.shiningEffect = shine;
-        var wrench = LevelKit.Item(stage, "Wrench", "wrench", new Vector2(-560, 420), 150, raycast: false).Transform;
+        // It comes in from beyond the left edge once the phone is mended.
+        var wrench = LevelKit.Offstage(LevelKit.Item(stage, "Wrench", "wrench", new Vector2(-600, 250), 150, raycast: false)).Transform;
         script.effectTwo = wrench;
-        script.effectTwoTarget = UiKit.Node(stage, "WrenchTarget", new Vector2(-300, 380), new Vector2(10, 10)).Transform;
+        script.effectTwoTarget = UiKit.Node(stage, "WrenchTarget", new Vector2(-340, 250), new Vector2(10, 10)).Transform;
 
-        var broken = LevelKit.Item(stage, "BrokenPhone", "phone", new Vector2(0, 150), 560);
+        var broken = LevelKit.Item(stage, "BrokenPhone", "phone", new Vector2(0, 90), 520);
         broken.Sprite = LevelKit.Picture("phonecracked");
         broken.GameObject.AddComponent<ClickableObject>().FunctionOnClick.Add(script, static s => s.BrokenPhoneOnClick());
         script.brokenPhone = broken;
-        var area = UiKit.Node(stage, "PhoneScreen", new Vector2(0, 150), new Vector2(300, 480));
+        var area = UiKit.Node(stage, "PhoneScreen", new Vector2(0, 90), new Vector2(300, 480));
         script.phone = LevelPieces.Contact(area);
-        var fixedPhone = LevelKit.Item(stage, "FixedPhone", "phone", new Vector2(0, 150), 560, raycast: false).GameObject;
+        var fixedPhone = LevelKit.Item(stage, "FixedPhone", "phone", new Vector2(0, 90), 520, raycast: false).GameObject;
         fixedPhone.SetActive(false);
         script.fixedPhone = fixedPhone;
 

@@ -13,9 +13,9 @@ public static class Level226Template
         LevelKit.Question(root.Transform, "Protect the child from the rain");
         var stage = LevelKit.Stage(root.Transform, 0.85f);
 
-        LevelKit.Item(stage, "Cloud", "raincloud", new Vector2(-250, 380), 260, raycast: false);
-        LevelKit.Item(stage, "Cloud2", "raincloud", new Vector2(250, 400), 220, raycast: false);
-        script.SpawnPoint = UiKit.Node(stage, "SpawnPoint", new Vector2(0, 330), new Vector2(10, 10)).Transform;
+        LevelKit.Item(stage, "Cloud", "raincloud", new Vector2(-250, 300), 220, raycast: false);
+        LevelKit.Item(stage, "Cloud2", "raincloud", new Vector2(250, 310), 190, raycast: false);
+        script.SpawnPoint = UiKit.Node(stage, "SpawnPoint", new Vector2(0, 260), new Vector2(10, 10)).Transform;
         script.Target = UiKit.Node(stage, "Target", new Vector2(0, -700), new Vector2(10, 10)).Transform;
 
         var boy = LevelKit.Item(stage, "Boy", "child", new Vector2(0, -480), 300, raycast: false).GameObject;

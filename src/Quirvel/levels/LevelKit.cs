@@ -57,6 +57,19 @@ public static class LevelKit
     }
 
     /// <summary>
+    /// A node over the whole play area for a level's scene, shrunk on a wide screen (below 1.5) by the template's
+    /// ratio component, so that a scene drawn for a phone clears the bars there.
+    /// </summary>
+    public static Transform FittedContent(GameObject root, float wideScale = 0.8f)
+    {
+        var content = UiKit.Stretch(root.Transform, "Content").Transform;
+        var fit = root.AddComponent<RatioOptimizer>();
+        fit.content = content;
+        fit.ipad = wideScale;
+        return content;
+    }
+
+    /// <summary>
     /// The middle of the room under a question at <paramref name="questionY"/> of <paramref name="questionHeight"/>,
     /// from the play area's centre. The question keeps its distance from the top and the room reaches the bottom
     /// bar, so the middle is the same on every screen.
@@ -147,6 +160,24 @@ public static class LevelKit
     /// <summary>A plain coloured shape: rounded rect, circle or bar.</summary>
     public static Image Shape(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 size, Color color, bool raycast = false) =>
         UiKit.Picture(parent, name, sprite, at, size, color, raycast);
+
+    /// <summary>
+    /// Keeps an item's rect inside its parent's rect, moving it back in on each axis where it sticks out (an
+    /// item larger than its parent is centred on that axis).
+    /// </summary>
+    public static void ClampInParent(Transform item)
+    {
+        if (item.Parent is not { } parent) return;
+        var area = parent.LocalRect;
+        var r = item.LocalRect;
+        var p = item.LocalPosition;
+        var inside = new Vector3(Between(p.X, area.XMin - r.XMin, area.XMax - r.XMax), Between(p.Y, area.YMin - r.YMin, area.YMax - r.YMax), p.Z);
+        // Run every frame: an item already inside is not touched, so nothing that follows it is disturbed.
+        if (inside != p) item.LocalPosition = inside;
+    }
+
+    private static float Between(float v, float min, float max) =>
+        min > max ? (min + max) / 2 : v < min ? min : v > max ? max : v;
 
     /// <summary>A box collider the size of the object's rect, as a trigger unless told otherwise.</summary>
     public static BoxCollider2D Collider(GameObject go, bool trigger = true)

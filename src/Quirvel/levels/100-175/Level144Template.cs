@@ -33,12 +33,12 @@ public static class Level144Template
         script.control = LevelPieces.Contact(line);
 
         // The post on the far pavement, its lamps facing the traffic: red lit, amber dark, the green one's place empty.
-        float top = AuntRoadScene.RoadHalf + 290;
-        LevelKit.Shape(content, "Pole", UiStyle.Plain, new Vector2(PostX, AuntRoadScene.RoadHalf + 100), new Vector2(24, 230), Pole);
-        var housing = LevelKit.Shape(content, "Post", UiStyle.RoundedButton, new Vector2(PostX, top), new Vector2(120, 300), Housing).Transform;
-        LevelKit.Shape(housing, "RedLamp", UiStyle.Round, new Vector2(0, 95), new Vector2(84, 84), Red);
-        LevelKit.Shape(housing, "AmberLamp", UiStyle.Round, new Vector2(0, 0), new Vector2(84, 84), Amber);
-        var target = LevelKit.Shape(housing, "LightTarget", UiStyle.Round, new Vector2(0, -95), new Vector2(84, 84), EmptyLamp).GameObject;
+        float top = AuntRoadScene.RoadHalf + 225;
+        LevelKit.Shape(content, "Pole", UiStyle.Plain, new Vector2(PostX, AuntRoadScene.RoadHalf + 75), new Vector2(24, 180), Pole);
+        var housing = LevelKit.Shape(content, "Post", UiStyle.RoundedButton, new Vector2(PostX, top), new Vector2(110, 270), Housing).Transform;
+        LevelKit.Shape(housing, "RedLamp", UiStyle.Round, new Vector2(0, 85), new Vector2(76, 76), Red);
+        LevelKit.Shape(housing, "AmberLamp", UiStyle.Round, new Vector2(0, 0), new Vector2(76, 76), Amber);
+        var target = LevelKit.Shape(housing, "LightTarget", UiStyle.Round, new Vector2(0, -85), new Vector2(76, 76), EmptyLamp).GameObject;
         // Wider than its lamp, so a drop near it counts.
         LevelKit.Collider(target).Size = new Vector2(150, 150);
         script.lightTarget = target;

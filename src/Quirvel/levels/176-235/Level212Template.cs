@@ -17,6 +17,9 @@ internal static class Level212Template
         var level = LevelKit.Script<Level212>(root);
         LevelKit.Question(root.Transform, "Get 10.000 points!");
         var board = TenThousandWheelBoard.Build(root, level);
+        // The arrow's knob stands above the wheel: a little lower, it keeps clear of the question on the wide screen.
+        board.Content.AnchoredPosition += new Vector2(0, -45);
+        board.Content.Find("SpinButton")!.AnchoredPosition += new Vector2(0, 30);
         level.tenTousandObj = board.TenThousandSector;
 
         var pointer = board.Pointer;

@@ -58,7 +58,7 @@ internal static class Level231Template
     {
         var dizzy = UiKit.Node(content, "KeeperDumb", at, new Vector2(160, 230));
         LevelKit.Item(dizzy.Transform, "Figure", "standing", Vector2.Zero, 230, raycast: false).Transform.LocalRotation = QuaternionMath.AroundZ(8);
-        LevelKit.Item(dizzy.Transform, "Face", "dizzy", new Vector2(0, 86), 70, raycast: false);
+        LevelKit.Item(dizzy.Transform, "Face", "dizzyface", new Vector2(0, 86), 70, raycast: false);
         LevelKit.Item(dizzy.Transform, "Boot", "shoe", new Vector2(10, 140), 70, raycast: false);
         dizzy.SetActive(false);
         return dizzy;

@@ -34,11 +34,7 @@ public static class TwoFingerSlide
     }
 
     /// <summary>One own width beyond the level's right edge (for a centred level rect), its height kept.</summary>
-    public static void PlaceBeyondRightEdge(Transform hidden, Transform levelRoot)
-    {
-        var p = hidden.LocalPosition;
-        hidden.LocalPosition = new Vector3(hidden.SizeDelta.X - levelRoot.LocalRect.XMin, p.Y, p.Z);
-    }
+    public static void PlaceBeyondRightEdge(Transform hidden, Transform levelRoot) => BeyondRightEdge.Place(hidden, levelRoot);
 
     /// <summary>
     /// The window "Content" and the picture "DraggedImage" centred in it, with a backdrop that takes the

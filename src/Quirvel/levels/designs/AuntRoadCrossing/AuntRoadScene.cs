@@ -36,11 +36,11 @@ public static class AuntRoadScene
         level.content = content;
         level.trafficSpeed = speed;
 
-        LevelKit.Shape(content, "FarPavement", UiStyle.Plain, new Vector2(0, RoadHalf + 140), new Vector2(1600, 280), Pavement);
-        LevelKit.Shape(content, "NearPavement", UiStyle.Plain, new Vector2(0, -RoadHalf - 160), new Vector2(1600, 320), Pavement);
-        LevelKit.Shape(content, "Road", UiStyle.Plain, new Vector2(0, LaneY), new Vector2(1600, 2 * RoadHalf), Asphalt);
-        LevelKit.Shape(content, "FarKerb", UiStyle.Plain, new Vector2(0, RoadHalf + 8), new Vector2(1600, 16), Kerb);
-        LevelKit.Shape(content, "NearKerb", UiStyle.Plain, new Vector2(0, -RoadHalf - 8), new Vector2(1600, 16), Kerb);
+        LevelKit.Backdrop(LevelKit.Shape(content, "FarPavement", UiStyle.Plain, new Vector2(0, RoadHalf + 140), new Vector2(1600, 280), Pavement));
+        LevelKit.Backdrop(LevelKit.Shape(content, "NearPavement", UiStyle.Plain, new Vector2(0, -RoadHalf - 160), new Vector2(1600, 320), Pavement));
+        LevelKit.Backdrop(LevelKit.Shape(content, "Road", UiStyle.Plain, new Vector2(0, LaneY), new Vector2(1600, 2 * RoadHalf), Asphalt));
+        LevelKit.Backdrop(LevelKit.Shape(content, "FarKerb", UiStyle.Plain, new Vector2(0, RoadHalf + 8), new Vector2(1600, 16), Kerb));
+        LevelKit.Backdrop(LevelKit.Shape(content, "NearKerb", UiStyle.Plain, new Vector2(0, -RoadHalf - 8), new Vector2(1600, 16), Kerb));
         // A zebra crossing where she walks, so the way across reads at a glance.
         for (int i = 0; i < 5; i++)
             LevelKit.Shape(content, "Zebra" + (i + 1), UiStyle.Plain, new Vector2(AuntX, RoadHalf - 30 - 60 * i), new Vector2(200, 30), Paint);
@@ -51,7 +51,8 @@ public static class AuntRoadScene
         level.rightCol = LevelPieces.Contact(level.rightCollider.GameObject);
         level.rightCol.FunctionOnTriggerEnter.Add(level, static l => l.AnimLoop());
 
-        var traffic = UiKit.Node(content, "Traffic", new Vector2(0, LaneY), new Vector2(1080, 2 * RoadHalf)).Transform;
+        // The traffic drives in from beyond the edges and out past them.
+        var traffic = LevelKit.Offstage(UiKit.Node(content, "Traffic", new Vector2(0, LaneY), new Vector2(1080, 2 * RoadHalf))).Transform;
         var vehicles = new List<GameObject>(lineup.Length);
         float first = -(lineup.Length - 1) * CarPitch / 2;
         for (int i = 0; i < lineup.Length; i++)

@@ -26,7 +26,7 @@ public static class PenaltyPitch
     }
 
     public static void Grass(Transform parent) =>
-        LevelKit.Shape(parent, "Grass", UiStyle.Plain, new Vector2(0, -940), new Vector2(3000, 1400), GrassColor);
+        LevelKit.Backdrop(LevelKit.Shape(parent, "Grass", UiStyle.Plain, new Vector2(0, -940), new Vector2(3000, 1400), GrassColor));
 
     /// <summary>The keeper: a figure with gloves, idle, or diving to either side.</summary>
     public static Animator Keeper(Transform parent, string name, Vector2 at, bool sways = false)

@@ -37,7 +37,7 @@ public static class WoodenBridgeScene
         var bridge = UiKit.Node(scene, "Bridge", Vector2.Zero, new Vector2(1080, 1300));
         level.shakeWoodParent = bridge;
         var b = bridge.Transform;
-        LevelKit.Shape(b, "River", UiStyle.Plain, new Vector2(0, -800), new Vector2(640, 600), River);
+        LevelKit.Backdrop(LevelKit.Shape(b, "River", UiStyle.Plain, new Vector2(0, -800), new Vector2(640, 600), River));
         foreach (var x in new[] { -200f, 0f, 200f }) LevelKit.Item(b, "Wave", "water", new Vector2(x, -560), 90, raycast: false);
         var leftCliff = CliffAt(b, "LeftCliff", -1);
         var rightCliff = CliffAt(b, "RightCliff", 1);
@@ -79,7 +79,7 @@ public static class WoodenBridgeScene
 
     private static GameObject CliffAt(Transform b, string name, int side)
     {
-        var cliff = LevelKit.Shape(b, name, UiStyle.Plain, new Vector2(side * 420, (GroundY - 750) / 2 - 100), new Vector2(240, 730 + 200), Cliff);
+        var cliff = LevelKit.Backdrop(LevelKit.Shape(b, name, UiStyle.Plain, new Vector2(side * 420, (GroundY - 750) / 2 - 100), new Vector2(240, 730 + 200), Cliff));
         LevelKit.Shape(cliff.Transform, "Grass", UiStyle.Plain, new Vector2(0, (730 + 200) / 2f - 14), new Vector2(240, 28), CliffTop);
         return cliff.GameObject;
     }

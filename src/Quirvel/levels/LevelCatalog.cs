@@ -267,6 +267,7 @@ public static partial class LevelCatalog
         yield return ("221", w => Level221Template.Build(w));
         yield return ("223", w => Level223Template.Build(w));
         yield return ("224", w => Level224Template.Build(w));
+        yield return ("225", w => Level225Template.Build(w));
         yield return ("226", w => Level226Template.Build(w));
         yield return ("230", w => Level230Template.Build(w));
         yield return ("234", w => Level234Template.Build(w));

@@ -28,7 +28,7 @@ public static class Level221Template
         script.Eye = eye;
 
         var stars = UiKit.Node(alien.Transform, "ConfusedStars", new Vector2(0, 280), new Vector2(420, 120));
-        for (int i = 0; i < 3; i++) LevelKit.Item(stars.Transform, "Star" + i, "dizzystar", new Vector2(-150 + 150 * i, i == 1 ? 30 : 0), 110, raycast: false);
+        for (int i = 0; i < 3; i++) LevelKit.Item(stars.Transform, "Star" + i, "dizzy", new Vector2(-150 + 150 * i, i == 1 ? 30 : 0), 110, raycast: false);
         stars.SetActive(false);
         script.confusedStars = stars;
 

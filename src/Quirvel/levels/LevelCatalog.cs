@@ -259,6 +259,7 @@ public static partial class LevelCatalog
         yield return ("159", w => Level159Template.Build(w));
         yield return ("162", w => Level162Template.Build(w));
         yield return ("213", w => Level213Template.Build(w));
+        yield return ("215", w => Level215Template.Build(w));
         yield return ("216", w => Level216Template.Build(w));
         yield return ("217", w => Level217Template.Build(w));
         yield return ("218", w => Level218Template.Build(w));

@@ -20,7 +20,7 @@ public static class Level220Template
         var shine = LevelKit.Item(stage, "Shine", "sparkles", new Vector2(0, 90), 400, raycast: false).Transform;
         script.shiningEffect = shine;
         // It comes in from beyond the left edge once the phone is mended.
-        var wrench = LevelKit.Offstage(LevelKit.Item(stage, "Wrench", "wrench", new Vector2(-600, 250), 150, raycast: false)).Transform;
+        var wrench = LevelKit.Offstage(LevelKit.Item(stage, "Wrench", "wrench", new Vector2(-900, 250), 150, raycast: false)).Transform;
         script.effectTwo = wrench;
         script.effectTwoTarget = UiKit.Node(stage, "WrenchTarget", new Vector2(-340, 250), new Vector2(10, 10)).Transform;
 

@@ -38,9 +38,9 @@ internal sealed class WindowHost : IDisposable
         if (!options.FixedFrameTime) flags |= ConfigFlags.VSyncHint;
         DisplayCheck.EnsureDisplay();
         // Raylib's own notes only with --verbose: what a player needs to know, the game says in its own words.
-        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        RaylibNotes.Install(options.Verbose);
         SetConfigFlags(flags);
-        InitWindow(540, 960, options.Title);
+        RaylibNotes.OpenWindow(540, 960, options.Title);
         if (!IsWindowReady())
             throw new InvalidOperationException("Could not open a window (is there a display? Set DISPLAY, or run under Xvfb).");
         SetExitKey(KeyboardKey.Null); // Escape is the phone's back key, for the game
@@ -197,5 +197,6 @@ internal sealed class WindowHost : IDisposable
         Shapes.Dispose();
         Fonts.Dispose();
         CloseWindow();
+        DisplayCheck.Closed();
     }
 }

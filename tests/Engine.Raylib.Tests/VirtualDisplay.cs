@@ -31,15 +31,19 @@ public sealed class VirtualDisplay : IDisposable
     public static VirtualDisplay Acquire()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing)) return new VirtualDisplay(existing, null);
+        return !string.IsNullOrEmpty(existing) ? new VirtualDisplay(existing, null) : Start();
+    }
 
+    /// <summary>An Xvfb of the test's own, whatever DISPLAY says, with extra server options ("-extension", "GLX").</summary>
+    public static VirtualDisplay Start(params string[] serverOptions)
+    {
         var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
             "The window test needs an X server and Xvfb is missing: apt-get install -y xvfb (or set DISPLAY).");
 
         for (int n = 90; n < 190; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x1024x24 -nolisten tcp")
+            var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x1024x24 -nolisten tcp {string.Join(' ', serverOptions)}")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -15,9 +15,11 @@ public static class GameWindow
             Console.Error.WriteLine(problem);
             return 2;
         }
-        using var host = new WindowHost(options);
-        buildScenes(host.World);
-        host.World.LoadSceneNow(firstScene);
+        using var host = new WindowHost(options, world =>
+        {
+            buildScenes(world);
+            world.LoadSceneNow(firstScene);
+        });
 
         int? limit = options.FrameLimit;
         while (host.Frame())

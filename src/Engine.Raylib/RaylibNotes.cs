@@ -27,6 +27,7 @@ internal static unsafe class RaylibNotes
         VersionUnavailable = 0x10007, PlatformError = 0x10008, FormatUnavailable = 0x10009, PlatformUnavailable = 0x1000E;
 
     private static TraceLogLevel _shown = TraceLogLevel.Error;
+    private static Func<bool>? _beforeExit;
     private static bool _installed, _opening;
 
     public static void Install(bool verbose)
@@ -39,12 +40,21 @@ internal static unsafe class RaylibNotes
         _installed = true;
     }
 
-    /// <summary>Raylib's InitWindow, ending the program (exit code 2) where the window cannot be made.</summary>
-    public static void OpenWindow(int width, int height, string title)
+    /// <summary>
+    /// Raylib's InitWindow, ending the program (exit code 2) where the window cannot be made.
+    /// <paramref name="beforeExit"/> runs first then: work beside the opening must be out of native code
+    /// before the process tears its libraries down under it.
+    /// </summary>
+    public static void OpenWindow(int width, int height, string title, Func<bool>? beforeExit = null)
     {
         _opening = true;
+        _beforeExit = beforeExit;
         try { Raylib_cs.Raylib.InitWindow(width, height, title); }
-        finally { _opening = false; }
+        finally
+        {
+            _opening = false;
+            _beforeExit = null;
+        }
     }
 
     /// <summary>Whether a note (as raylib formatted it) says the window is not coming.</summary>
@@ -69,6 +79,7 @@ internal static unsafe class RaylibNotes
             if (level >= (int)_shown) Console.WriteLine($"{Prefix(level)}: {message}");
             if (MeansNoWindow(message, _opening))
             {
+                _beforeExit?.Invoke();
                 Console.Error.WriteLine(FailureLine(Environment.GetEnvironmentVariable("DISPLAY"), message));
                 Environment.Exit(NoWindowExitCode);
             }

@@ -20,7 +20,13 @@ internal sealed class WindowHost : IDisposable
     private long _lastTick;
     private bool _focused, _minimized;
 
-    public WindowHost(WindowOptions options)
+    /// <param name="setUp">
+    /// What the world is given before the first frame (the game's scenes, its first scene loaded). It runs
+    /// beside the window's opening, on another thread, with the rest that needs no window: the sound
+    /// device, the store, the fonts, the world, and the first scene's pictures and texts, rasterised by
+    /// workers. The window and everything drawn stay on this thread, as raylib wants.
+    /// </param>
+    public WindowHost(WindowOptions options, Action<World>? setUp = null)
     {
         _options = options;
         if (options.DataFolder != null)
@@ -33,16 +39,27 @@ internal sealed class WindowHost : IDisposable
         // What can fail for want of files fails before a window opens.
         Log = new Log(Console.Out, options.ResolvedLogPath, options.Verbose ? LogLevel.Info : LogLevel.Warning);
         Assets = AssetFolder.Locate();
+        // Raylib's own notes only with --verbose: what a player needs to know, the game says in its own words.
+        // Before the sound device is looked for, whose notes are raylib's too.
+        RaylibNotes.Install(options.Verbose);
+
+        // A window that cannot open ends the program with one line: what the start-up beside it says
+        // shows once the window is there.
+        Log.HoldConsole();
+        var beside = Task.Run(() => Prepare(options, Log, Assets, setUp));
+        Func<bool> settle = () => ((IAsyncResult)beside).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(10));
 
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.FixedFrameTime) flags |= ConfigFlags.VSyncHint;
         DisplayCheck.EnsureDisplay();
-        // Raylib's own notes only with --verbose: what a player needs to know, the game says in its own words.
-        RaylibNotes.Install(options.Verbose);
         SetConfigFlags(flags);
-        RaylibNotes.OpenWindow(540, 960, options.Title);
+        RaylibNotes.OpenWindow(540, 960, options.Title, settle);
         if (!IsWindowReady())
+        {
+            settle();
             throw new InvalidOperationException("Could not open a window (is there a display? Set DISPLAY, or run under Xvfb).");
+        }
+        Log.ReleaseConsole();
         SetExitKey(KeyboardKey.Null); // Escape is the phone's back key, for the game
         SetWindowMinSize(240, 360);
         FitWindowToMonitor(options);
@@ -51,37 +68,70 @@ internal sealed class WindowHost : IDisposable
         int refresh = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(options.FixedFrameTime ? 0 : refresh > 0 ? refresh : 60);
 
-        if (!options.Verbose) NativeAudioNotes.Silence();
-        Audio = new RaylibAudioBackend(Assets, Log);
-        _prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, Log);
-        World = new World(new WorldOptions
-        {
-            ScreenWidth = options.ScreenWidth,
-            ScreenHeight = options.ScreenHeight,
-            Prefs = _prefs,
-            Audio = Audio,
-            Language = options.Language,
-            Log = Log,
-            Links = new SystemLinkOpener(Log),
-        });
-        World.SetService<IClipboard>(new RaylibClipboard());
+        var ready = beside.GetAwaiter().GetResult();
+        Audio = ready.Audio;
+        _prefs = ready.Prefs;
+        World = ready.World;
+        Fonts = ready.Fonts;
+        Shapes = ready.Shapes;
+        Pictures = ready.Pictures;
+        Texts = ready.Texts;
+        Renderer = ready.Renderer;
 
-        Fonts = new FontLibrary(Assets, Log);
-        Shapes = new ShapeTextures();
-        Pictures = new PictureCache(Assets, Log);
-        Texts = new TextCache(Fonts, Log);
-        Renderer = new SceneRenderer(Shapes, Pictures, Texts);
+        Shapes.Upload();
         _blit = new ScreenBlit();
         Overlay = new WindowOverlay(Shapes, Texts);
         Input = new DesktopInput(World);
         Input.ListenToWindow();
         World.Draw = Renderer.DrawHook;
-        World.SetService<IDrawWarmup>(Renderer.Warmup);
 
         _stepper = new FrameStepper(World.Time.StepsPerSecond);
         _stepSeconds = 1f / World.Time.StepsPerSecond;
         _focused = IsWindowFocused();
         _lastTick = Stopwatch.GetTimestamp();
+    }
+
+    private sealed record Prepared(RaylibAudioBackend Audio, SqlitePreferenceStore Prefs, World World, FontLibrary Fonts,
+        ShapeTextures Shapes, PictureCache Pictures, TextCache Texts, SceneRenderer Renderer);
+
+    /// <summary>
+    /// Everything that needs no window, made while the window opens: the sound device, the store and the
+    /// fonts with the shapes each on a worker of their own, then the world and its set-up.
+    /// </summary>
+    private static Prepared Prepare(WindowOptions options, Log log, AssetFolder assets, Action<World>? setUp)
+    {
+        var audio = Task.Run(() =>
+        {
+            if (!options.Verbose) NativeAudioNotes.Silence();
+            return new RaylibAudioBackend(assets, log);
+        });
+        var drawing = Task.Run(() => (Fonts: new FontLibrary(assets, log), Shapes: new ShapeTextures()));
+        var prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, log);
+        var world = new World(new WorldOptions
+        {
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            Prefs = prefs,
+            Audio = audio.GetAwaiter().GetResult(),
+            Language = options.Language,
+            Log = log,
+            Links = new SystemLinkOpener(log),
+        });
+        world.SetService<IClipboard>(new RaylibClipboard());
+
+        var (fonts, shapes) = drawing.GetAwaiter().GetResult();
+        var pictures = new PictureCache(assets, log, new PictureRasters(Path.Combine(options.ResolvedDataFolder, "cache", "pictures")));
+        var texts = new TextCache(fonts, log);
+        var renderer = new SceneRenderer(shapes, pictures, texts);
+        world.SetService<IDrawWarmup>(renderer.Warmup);
+
+        if (setUp != null)
+        {
+            setUp(world);
+            // The first frame's pictures and texts, rasterised by workers while the window still opens.
+            foreach (var root in world.Roots) renderer.Warmup.Warm(root.GameObject);
+        }
+        return new Prepared(audio.Result, prefs, world, fonts, shapes, pictures, texts, renderer);
     }
 
     public World World { get; }

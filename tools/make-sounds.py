@@ -445,6 +445,17 @@ def bark():
     return finish(lowpass(out, 4000), 0.7, fade=0.01)
 
 
+def moo():
+    rng = random.Random(13)
+    dur = 1.3
+    # "Mmmoooo": a low hum that opens into a vowel, rising a little and sinking at the end.
+    curve = lambda t: 105 + 30 * math.sin(math.pi * min(1.0, t * 1.4)) - 20 * max(0.0, t - 0.7)
+    hum = voiced(curve, dur, ((300, 4, 1.0), (750, 5, 0.5), (2300, 6, 0.12)), 0.04, rng, (5.0, 0.015))
+    opening = [min(1.0, 0.35 + i / (0.4 * SR)) for i in range(len(hum))]
+    out = scale(scale(hum, opening), envelope(len(hum), 0.12, 0.35))
+    return finish(lowpass(out, 3000), 0.7, fade=0.01)
+
+
 def fire():
     rng = random.Random(11)
     length = 4.0
@@ -489,11 +500,29 @@ def ticking():
     return finish(out, 0.55, loop=True)
 
 
+def drain():
+    rng = random.Random(14)
+    length = 2.5
+    out = lowpass(lowpass(noise(length, rng), 700), 700)
+    top = max(abs(x) for x in out)
+    out = [x / top * 0.2 for x in out]
+    # Gurgles: short bubbles whose pitch jumps up as each one bursts.
+    t = 0.05
+    while t < length - 0.15:
+        d = rng.uniform(0.04, 0.09)
+        f0 = rng.uniform(180, 420)
+        bubble = sweep(f0, f0 * 2.2, d)
+        mix(out, scale(bubble, decay(int(d * SR), d * 0.7, 0.004)), t, rng.uniform(0.3, 0.8))
+        t += rng.expovariate(11)
+    return finish(scale(out, envelope(int(length * SR), 0.05, 0.6)), 0.6, fade=0.02)
+
+
 SOUNDS = {
     "tap": tap, "right": right, "wrong": wrong, "applause": applause, "coins": coins,
     "music": music,
     "splash": splash, "pop": pop, "shoot": shoot, "honk": honk, "crying": crying,
-    "laugh": laugh, "bark": bark, "fire": fire, "ring": ring, "ticking": ticking,
+    "laugh": laugh, "bark": bark, "fire": fire, "ring": ring, "ticking": ticking, "moo": moo,
+    "drain": drain,
 }
 
 

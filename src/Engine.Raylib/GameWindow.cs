@@ -4,7 +4,8 @@ namespace Quirvel.Engine.Raylib;
 /// The desktop program's entry into the engine: opens the window, makes the world, lets the game
 /// register its scenes, loads the first one and runs until the window closes (or the asked number
 /// of frames has run). Returns the process exit code: 0 after a clean close, 1 when the screenshot
-/// could not be saved, 2 when no window can open here (no display).
+/// could not be saved, 2 when no window can open here (no display) or the preference store cannot be
+/// used where it was asked for (said in one line; nothing stored is touched).
 /// </summary>
 public static class GameWindow
 {
@@ -15,11 +16,21 @@ public static class GameWindow
             Console.Error.WriteLine(problem);
             return 2;
         }
-        using var host = new WindowHost(options, world =>
+        WindowHost host;
+        try
         {
-            buildScenes(world);
-            world.LoadSceneNow(firstScene);
-        });
+            host = new WindowHost(options, world =>
+            {
+                buildScenes(world);
+                world.LoadSceneNow(firstScene);
+            });
+        }
+        catch (PreferenceStoreException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        using var _ = host;
 
         int? limit = options.FrameLimit;
         while (host.Frame())

@@ -23,7 +23,7 @@ internal sealed class WindowHost : IDisposable
     /// <param name="setUp">
     /// What the world is given before the first frame (the game's scenes, its first scene loaded). It runs
     /// beside the window's opening, on another thread, with the rest that needs no window: the sound
-    /// device, the store, the fonts, the world, and the first scene's pictures and texts, rasterised by
+    /// device, the fonts, the world, and the first scene's pictures and texts, rasterised by
     /// workers. The window and everything drawn stay on this thread, as raylib wants.
     /// </param>
     public WindowHost(WindowOptions options, Action<World>? setUp = null)
@@ -31,13 +31,17 @@ internal sealed class WindowHost : IDisposable
         _options = options;
         if (options.DataFolder != null)
         {
-            Directory.CreateDirectory(options.DataFolder);
+            MakeDataFolder(options.DataFolder);
             // The engine's user-data lookups read this, so everything the game saves lands there.
             Environment.SetEnvironmentVariable("QUIRVEL_DATA", Path.GetFullPath(options.DataFolder));
         }
 
         // What can fail for want of files fails before a window opens.
+        // The store first, so one that is refused leaves no log file behind either; what it had to say goes on to the log.
+        var early = new Log();
+        _prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, early);
         Log = new Log(Console.Out, options.ResolvedLogPath, options.Verbose ? LogLevel.Info : LogLevel.Warning);
+        foreach (var line in early.Lines) Log.Write(line.Level, line.Message);
         Assets = AssetFolder.Locate();
         // Raylib's own notes only with --verbose: what a player needs to know, the game says in its own words.
         // Before the sound device is looked for, whose notes are raylib's too.
@@ -46,7 +50,8 @@ internal sealed class WindowHost : IDisposable
         // A window that cannot open ends the program with one line: what the start-up beside it says
         // shows once the window is there.
         Log.HoldConsole();
-        var beside = Task.Run(() => Prepare(options, Log, Assets, setUp));
+        var prefs = _prefs;
+        var beside = Task.Run(() => Prepare(options, Log, Assets, prefs, setUp));
         Func<bool> settle = () => ((IAsyncResult)beside).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(10));
 
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
@@ -70,7 +75,6 @@ internal sealed class WindowHost : IDisposable
 
         var ready = beside.GetAwaiter().GetResult();
         Audio = ready.Audio;
-        _prefs = ready.Prefs;
         World = ready.World;
         Fonts = ready.Fonts;
         Shapes = ready.Shapes;
@@ -91,14 +95,14 @@ internal sealed class WindowHost : IDisposable
         _lastTick = Stopwatch.GetTimestamp();
     }
 
-    private sealed record Prepared(RaylibAudioBackend Audio, SqlitePreferenceStore Prefs, World World, FontLibrary Fonts,
+    private sealed record Prepared(RaylibAudioBackend Audio, World World, FontLibrary Fonts,
         ShapeTextures Shapes, PictureCache Pictures, TextCache Texts, SceneRenderer Renderer);
 
     /// <summary>
-    /// Everything that needs no window, made while the window opens: the sound device, the store and the
-    /// fonts with the shapes each on a worker of their own, then the world and its set-up.
+    /// Everything that needs no window, made while the window opens: the sound device and the fonts with
+    /// the shapes each on a worker of their own, then the world on the store opened before, and its set-up.
     /// </summary>
-    private static Prepared Prepare(WindowOptions options, Log log, AssetFolder assets, Action<World>? setUp)
+    private static Prepared Prepare(WindowOptions options, Log log, AssetFolder assets, SqlitePreferenceStore prefs, Action<World>? setUp)
     {
         var audio = Task.Run(() =>
         {
@@ -106,7 +110,6 @@ internal sealed class WindowHost : IDisposable
             return new RaylibAudioBackend(assets, log);
         });
         var drawing = Task.Run(() => (Fonts: new FontLibrary(assets, log), Shapes: new ShapeTextures()));
-        var prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, log);
         var world = new World(new WorldOptions
         {
             ScreenWidth = options.ScreenWidth,
@@ -116,6 +119,8 @@ internal sealed class WindowHost : IDisposable
             Language = options.Language,
             Log = log,
             Links = new SystemLinkOpener(log),
+            // A player's game goes on past one faulty behaviour; the log says which.
+            ContainFaults = true,
         });
         world.SetService<IClipboard>(new RaylibClipboard());
 
@@ -131,7 +136,7 @@ internal sealed class WindowHost : IDisposable
             // The first frame's pictures and texts, rasterised by workers while the window still opens.
             foreach (var root in world.Roots) renderer.Warmup.Warm(root.GameObject);
         }
-        return new Prepared(audio.Result, prefs, world, fonts, shapes, pictures, texts, renderer);
+        return new Prepared(audio.Result, world, fonts, shapes, pictures, texts, renderer);
     }
 
     public World World { get; }
@@ -150,6 +155,23 @@ internal sealed class WindowHost : IDisposable
     public long Frames { get; private set; }
 
     public ScreenFit Fit => ScreenFit.Of(GetScreenWidth(), GetScreenHeight(), World.Screen.Width, World.Screen.Height);
+
+    /// <summary>The data folder, made if need be; one that cannot be is refused in a line, like a bad store.</summary>
+    private static void MakeDataFolder(string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+            throw new PreferenceStoreException("No data folder was given: the path is empty.");
+        if (File.Exists(folder))
+            throw new PreferenceStoreException($"The data folder '{Path.GetFullPath(folder)}' is a file, not a folder.");
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new PreferenceStoreException($"The data folder '{folder}' cannot be made: {e.Message}");
+        }
+    }
 
     private static void FitWindowToMonitor(WindowOptions o)
     {

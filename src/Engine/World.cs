@@ -40,6 +40,7 @@ public sealed partial class World
         Resources = new Resources(this);
         Platform = options.Platform;
         Links = options.Links ?? new RecordingLinkOpener();
+        ContainFaults = options.ContainFaults;
         Sequences = new SequenceScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
         InitSubsystems(options);
@@ -125,7 +126,9 @@ public sealed partial class World
                 if (b._started || b._destroyed) continue;
                 if (!b.IsActiveAndEnabled) continue; // starts when it is next enabled
                 b._started = true;
-                if ((b._mask & CallbackMask.Start) != 0) b.CallStart();
+                if ((b._mask & CallbackMask.Start) == 0) continue;
+                try { b.CallStart(); }
+                catch (Exception e) when (ContainFaults) { Fault(b, "OnStart", e); }
             }
         }
         _startBatch.Clear();
@@ -145,12 +148,16 @@ public sealed partial class World
         {
             var b = list[i];
             if (!b._started || !b.IsActiveAndEnabled) continue;
-            switch (which)
+            try
             {
-                case CallbackMask.Update: b.CallUpdate(); break;
-                case CallbackMask.LateUpdate: b.CallLateUpdate(); break;
-                case CallbackMask.FixedUpdate: b.CallFixedUpdate(); break;
+                switch (which)
+                {
+                    case CallbackMask.Update: b.CallUpdate(); break;
+                    case CallbackMask.LateUpdate: b.CallLateUpdate(); break;
+                    case CallbackMask.FixedUpdate: b.CallFixedUpdate(); break;
+                }
             }
+            catch (Exception e) when (ContainFaults) { Fault(b, which.ToString(), e); }
         }
     }
 
@@ -161,7 +168,9 @@ public sealed partial class World
         for (int i = 0; i < n; i++)
         {
             var b = _behaviours[i];
-            if ((b._mask & CallbackMask.Focus) != 0 && b.IsActiveAndEnabled) b.OnFocus(hasFocus);
+            if ((b._mask & CallbackMask.Focus) == 0 || !b.IsActiveAndEnabled) continue;
+            try { b.OnFocus(hasFocus); }
+            catch (Exception e) when (ContainFaults) { Fault(b, "OnFocus", e); }
         }
     }
 
@@ -171,7 +180,9 @@ public sealed partial class World
         for (int i = 0; i < n; i++)
         {
             var b = _behaviours[i];
-            if ((b._mask & CallbackMask.Pause) != 0 && b.IsActiveAndEnabled) b.OnPause(paused);
+            if ((b._mask & CallbackMask.Pause) == 0 || !b.IsActiveAndEnabled) continue;
+            try { b.OnPause(paused); }
+            catch (Exception e) when (ContainFaults) { Fault(b, "OnPause", e); }
         }
     }
 
@@ -401,13 +412,15 @@ public sealed partial class World
             if ((b._mask & CallbackMask.LateUpdate) != 0) _lateUpdaters.Add(b);
             if ((b._mask & CallbackMask.FixedUpdate) != 0) _fixedUpdaters.Add(b);
         }
-        b.CallCreate();
+        try { b.CallCreate(); }
+        catch (Exception e) when (ContainFaults) { Fault(b, "OnCreate", e); }
     }
 
     private void Enable(Behaviour b)
     {
         b._enabledCalled = true;
-        b.CallEnabled();
+        try { b.CallEnabled(); }
+        catch (Exception e) when (ContainFaults) { Fault(b, "OnEnabled", e); }
         if (!b._started && !b._startQueued)
         {
             b._startQueued = true;
@@ -419,7 +432,8 @@ public sealed partial class World
     {
         b._enabledCalled = false;
         Sequences.StopAll(b);
-        b.CallDisabled();
+        try { b.CallDisabled(); }
+        catch (Exception e) when (ContainFaults) { Fault(b, "OnDisabled", e); }
     }
 
     internal void ComponentAdded(Behaviour b)
@@ -501,7 +515,7 @@ public sealed partial class World
                 if (o._components[i] is Behaviour b && b._enabledCalled) Disable(b);
         foreach (var o in all)
             for (int i = 0; i < o._components.Count; i++)
-                if (o._components[i] is Behaviour b && b._created && !b._destroyed) { b._destroyed = true; b.CallDestroyed(); }
+                if (o._components[i] is Behaviour b && b._created && !b._destroyed) { b._destroyed = true; CallDestroyed(b); }
 
         var t = go.Transform;
         if (t._parent != null) t._parent.DetachChild(t); else RootTransforms(go).Remove(t);
@@ -525,12 +539,18 @@ public sealed partial class World
         if (c is Behaviour b)
         {
             if (b._enabledCalled) Disable(b);
-            if (b._created) b.CallDestroyed();
+            if (b._created) CallDestroyed(b);
             Forget(b);
         }
         c._destroyed = true;
         c.GameObject._components.Remove(c);
         Events.HierarchyChanged();
+    }
+
+    private void CallDestroyed(Behaviour b)
+    {
+        try { b.CallDestroyed(); }
+        catch (Exception e) when (ContainFaults) { Fault(b, "OnDestroyed", e); }
     }
 
     private void Forget(Behaviour b)

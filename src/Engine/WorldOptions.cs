@@ -16,6 +16,8 @@ public sealed class WorldOptions
     /// <summary>The desktop build stands in for the phone, so it reports Android unless told otherwise.</summary>
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
     public SystemLanguage Language { get; init; } = SystemLanguage.English;
+    /// <summary>See <see cref="World.ContainFaults"/>: on in the game, off in tests.</summary>
+    public bool ContainFaults { get; init; }
 }
 
 public enum RuntimePlatform { Android, IPhone, Desktop }

@@ -134,6 +134,9 @@ public static class DesktopCommandLine
     /// <summary>Why a well-formed command line still names something the game does not have, or null.</summary>
     private static string? Refusal(DesktopOptions o)
     {
+        // An empty path names no place at all.
+        foreach (var (name, path) in new[] { ("--prefs", o.Window.PrefsPath), ("--data", o.Window.DataFolder), ("--screenshot", o.Window.ScreenshotPath) })
+            if (path != null && string.IsNullOrWhiteSpace(path)) return $"{name} takes a path, and it was empty.";
         if (o.Level is { } n && !LevelCatalog.Numbers.Contains(n))
         {
             var why = n is >= 1 and <= LastLevel ? $"level {n} is not built yet" : $"the game's levels run from 1 to {LastLevel}";

@@ -92,6 +92,21 @@ public sealed class CommandLineTests
         Assert.Contains(named, err);
     }
 
+    [Theory]
+    [InlineData("--prefs")]
+    [InlineData("--data")]
+    [InlineData("--screenshot")]
+    public void An_empty_path_stops_in_one_line_with_exit_code_2(string option)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var options = DesktopCommandLine.Parse([option, ""], out int exit, output, error);
+
+        Assert.Null(options);
+        Assert.Equal(2, exit);
+        Assert.Equal($"{option} takes a path, and it was empty.", error.ToString().Trim());
+    }
+
     [Fact]
     public void Help_lists_every_option_and_ends_the_program()
     {

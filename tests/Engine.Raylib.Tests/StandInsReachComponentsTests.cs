@@ -93,4 +93,33 @@ public sealed class StandInsReachComponentsTests
         for (int i = 0; i < 30; i++) Frame(new Vector2(10, 10));
         Assert.True(shake.NumberOfShakes > 0 || shake.isShaken, "the shake burst went unnoticed");
     }
+
+    [Fact]
+    public void Holding_the_right_arrow_tilts_the_phone_far_enough_to_pour_the_water_of_the_tilt_level()
+    {
+        _device.HoldTilt(1);
+        for (int i = 0; i < 30; i++) Frame(new Vector2(10, 10));
+        Assert.True(World.Input.Acceleration.X > Quirvel.Level35.PourTilt, $"tilted to {World.Input.Acceleration.X}");
+        _device.HoldTilt(0);
+        for (int i = 0; i < 30; i++) Frame(new Vector2(10, 10));
+        Assert.Equal(0, World.Input.Acceleration.X, 3);
+    }
+
+    [Fact]
+    public void Ctrl_and_the_wheel_spread_a_poo_of_the_fly_count_level_that_judges_its_pinch_on_release()
+    {
+        // As level 39's poos: a pinch judged when the fingers lift, on an object not much bigger than the fingers' gap.
+        var go = Target(new Vector2(540, 960), 170);
+        var counter = go.AddComponent<Counter>();
+        var pinch = go.AddComponent<Quirvel.DynamicPinchableObject>();
+        pinch.isToggleModeOn = true;
+        pinch.FunctionAfterSplit.Add(counter, static c => c.In++);
+        pinch.FunctionAfterMerge.Add(counter, static c => c.Out++);
+        var at = new Vector2(540, 960);
+        Frame(at);
+        for (int i = 0; i < 3; i++) { Frame(at, wheel: 1, ctrl: true); Frame(at, ctrl: true); }
+        Frame(at);
+        Frame(at);
+        Assert.Equal((1, 0), (counter.In, counter.Out));
+    }
 }

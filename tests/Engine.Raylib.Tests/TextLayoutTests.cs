@@ -92,4 +92,68 @@ public sealed class TextLayoutTests : IClassFixture<Fonts>
         Assert.True(layout.Height <= 200.5f);
         Assert.True(layout.Size > 30);
     }
+
+    [Theory]
+    [InlineData("姉妹の一人は西を、もう一人は東を向いているのに、お互いが見えている。どうすればいい？", "Japanese")]
+    [InlineData("ちょっと待って！「シャッター」を押してください。ジュースはキッチンにあります……", "Japanese")]
+    [InlineData("姐妹俩一个朝西看，一个朝东看，却能看见彼此。你要怎么做到？「好的」——谢谢！", "Chinese")]
+    public void Chinese_and_Japanese_lines_never_start_with_closing_marks_or_small_kana_nor_end_with_opening_ones(string text, string font)
+    {
+        // Every width from the longest run that may not be parted ("「シャッ") to the whole line tries a
+        // break before every character.
+        for (float width = 170; width < 40 * text.Length; width += 7)
+        {
+            var layout = Layout(text, font, wrap: width);
+            for (int i = 0; i < layout.LineRanges.Count; i++)
+            {
+                var (start, length) = layout.LineRanges[i];
+                if (i > 0) Assert.False(TextLayout.MayNotStartLine(text[start]), $"width {width}: line {i + 1} starts with '{text[start]}'");
+                if (i < layout.LineRanges.Count - 1)
+                    Assert.False(TextLayout.MayNotEndLine(text[start + length - 1]), $"width {width}: line {i + 1} ends with '{text[start + length - 1]}'");
+            }
+            Assert.Equal(text, string.Concat(layout.LineRanges.Select(r => text.Substring(r.Start, r.Length))));
+        }
+    }
+
+    [Theory]
+    [InlineData("っ", true)]
+    [InlineData("ャ", true)]
+    [InlineData("ー", true)]
+    [InlineData("々", true)]
+    [InlineData("」", true)]
+    [InlineData("。", true)]
+    [InlineData("？", true)]
+    [InlineData("あ", false)]
+    [InlineData("ア", false)]
+    [InlineData("「", false)]
+    [InlineData("东", false)]
+    public void Small_kana_and_closing_marks_may_not_start_a_line(string c, bool forbidden) =>
+        Assert.Equal(forbidden, TextLayout.MayNotStartLine(c[0]));
+
+    [Theory]
+    [InlineData("face-to-face", 3)]   // after each hyphen of a word
+    [InlineData("from -5 to 5", 4)]   // not between a minus and its digit
+    [InlineData("A — B", 3)]
+    public void Lines_may_break_after_a_hyphen_inside_a_word_only(string text, int breaks)
+    {
+        int n = 0;
+        for (int b = TextLayout.NextBreak(text, 0); ; b = TextLayout.NextBreak(text, b))
+        {
+            n++;
+            if (b == text.Length) break;
+        }
+        Assert.Equal(breaks, n);
+    }
+
+    [Fact]
+    public void The_line_ranges_are_the_lines_without_the_spaces_at_their_breaks()
+    {
+        const string text = "Tap, drag, pinch and shake:\nevery level hides its trick.";
+        var layout = Layout(text, wrap: 260);
+
+        var lines = layout.LineRanges.Select(r => text.Substring(r.Start, r.Length)).ToList();
+        Assert.Equal(layout.Lines.Count, lines.Count);
+        Assert.Equal(text.Replace("\n", " "), string.Join(" ", lines));
+        Assert.All(lines, l => Assert.False(l.EndsWith(' ') || l.StartsWith(' ')));
+    }
 }

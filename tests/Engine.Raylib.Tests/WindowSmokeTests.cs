@@ -46,6 +46,32 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
     }
 
     [Theory]
+    [InlineData("folder")]
+    [InlineData("under a file")]
+    [InlineData("the data folder")]
+    public void A_preference_store_that_cannot_be_one_stops_the_program_in_one_line_before_a_window_opens(string place)
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "notes.txt"), "kept");
+        string[] args = place switch
+        {
+            "folder" => ["--prefs", data],
+            "under a file" => ["--prefs", Path.Combine(data, "notes.txt", "preferences.db")],
+            _ => ["--data", data, "--prefs", data],
+        };
+        var before = Directory.GetFileSystemEntries(_dir.FullName, "*", SearchOption.AllDirectories).Order().ToArray();
+
+        var (exit, output) = RunDesktop(_display, [.. args, "--frames", "30"]);
+
+        Assert.True(exit == 2, $"exit code {exit}\n{output}");
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.StartsWith("The ", line);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_dir.FullName, "*", SearchOption.AllDirectories).Order().ToArray());
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(data, "notes.txt")));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_console_shows_warnings_only_unless_verbose_and_the_log_file_keeps_everything(bool verbose)

@@ -111,11 +111,16 @@ public sealed class GameHarness
     public void WaitForSuccessPanel()
     {
         Host.RunUntil(() => Hub.SuccessPanel.Transform.LocalScale.X >= 0.999f, 900, "the success panel to open");
-        // Its buttons pop in a little later (held back while a full gift box waits).
+        // Its buttons pop in a little later, held back while a full gift box waits: that one is declined, as a
+        // player going on would (it comes round every fifteen wins or so, whichever level that falls on).
         var next = FindBelow(Hub.SuccessPanel.Transform, "NextButton");
+        var noThanks = FindBelow(Hub.SuccessPanel.Transform, "GiftNoThanksButton");
         if (next != null)
-            Host.RunUntil(() => next.ActiveInHierarchy && next.Transform.LocalScale.X >= 0.999f
-                && next.GetComponent<Button>()!.Interactable, 1200, "the success panel's buttons to pop in");
+            Host.RunUntil(() =>
+            {
+                if (noThanks != null && noThanks.ActiveInHierarchy && noThanks.Transform.LocalScale.X > 0.99f) Pointer.Tap(noThanks);
+                return next.ActiveInHierarchy && next.Transform.LocalScale.X >= 0.999f && next.GetComponent<Button>()!.Interactable;
+            }, 1200, "the success panel's buttons to pop in");
     }
 
     public int PassedEvents(int level) => Events.Count($"LEVEL_{level}_PASSED");

@@ -14,7 +14,8 @@ public sealed class DeviceStandIns
     public const float ShakeStrength = 3f;
     public const int ShakeSpikes = 12;
     public const float SpikeSeconds = 1f / 60;
-    public const float MaxTilt = 0.7f;
+    // Steep enough for the levels that pour or roll past three quarters of a g sideways.
+    public const float MaxTilt = 0.9f;
     public const float TiltPerSecond = 3f;
 
     private float _shakeClock = -1;

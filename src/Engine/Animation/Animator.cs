@@ -216,16 +216,20 @@ public sealed class Animator : Behaviour
             // Only the game's behaviours take events, never the engine's own components.
             if (components[i] is not Behaviour b || b._destroyed || b.GetType().Assembly == typeof(Animator).Assembly) continue;
             var type = b.GetType();
-            if (e.ArgumentType != null && MethodCache.OneArg(type, e.Method, e.ArgumentType) is { } withArg)
+            try
             {
-                found = true;
-                withArg(b, e.Argument);
+                if (e.ArgumentType != null && MethodCache.OneArg(type, e.Method, e.ArgumentType) is { } withArg)
+                {
+                    found = true;
+                    withArg(b, e.Argument);
+                }
+                else if (MethodCache.NoArg(type, e.Method) is { } noArg)
+                {
+                    found = true;
+                    noArg(b);
+                }
             }
-            else if (MethodCache.NoArg(type, e.Method) is { } noArg)
-            {
-                found = true;
-                noArg(b);
-            }
+            catch (Exception ex) when (World.ContainFaults) { World.Fault(b, e.Method, ex); }
         }
         if (!found)
         {

@@ -240,17 +240,21 @@ public sealed partial class InterfaceEvents
         {
             // Checked per component: an earlier handler may have hidden the object or disabled this one.
             if (list[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
-            switch (kind)
+            try
             {
-                case Kind.Down: (b as IPointerDown)?.OnPointerDown(e); break;
-                case Kind.Up: (b as IPointerUp)?.OnPointerUp(e); break;
-                case Kind.Click: (b as IPointerClick)?.OnPointerClick(e); break;
-                case Kind.Enter: (b as IPointerEnter)?.OnPointerEnter(e); break;
-                case Kind.Exit: (b as IPointerExit)?.OnPointerExit(e); break;
-                case Kind.DragStart: (b as IDragStart)?.OnDragStart(e); break;
-                case Kind.DragMove: (b as IDragMove)?.OnDragMove(e); break;
-                case Kind.DragEnd: (b as IDragEnd)?.OnDragEnd(e); break;
+                switch (kind)
+                {
+                    case Kind.Down: (b as IPointerDown)?.OnPointerDown(e); break;
+                    case Kind.Up: (b as IPointerUp)?.OnPointerUp(e); break;
+                    case Kind.Click: (b as IPointerClick)?.OnPointerClick(e); break;
+                    case Kind.Enter: (b as IPointerEnter)?.OnPointerEnter(e); break;
+                    case Kind.Exit: (b as IPointerExit)?.OnPointerExit(e); break;
+                    case Kind.DragStart: (b as IDragStart)?.OnDragStart(e); break;
+                    case Kind.DragMove: (b as IDragMove)?.OnDragMove(e); break;
+                    case Kind.DragEnd: (b as IDragEnd)?.OnDragEnd(e); break;
+                }
             }
+            catch (Exception ex) when (go.World.ContainFaults) { go.World.Fault(b, "Pointer " + kind, ex); }
         }
     }
 

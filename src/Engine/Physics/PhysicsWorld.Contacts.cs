@@ -293,29 +293,35 @@ public sealed partial class PhysicsWorld
                 var r = _recipients[i];
                 bool takes = phase == Phase.Exit ? r._enabled && !r._destroyed : r.IsActiveAndEnabled;
                 if (!takes) continue;
-                if (other != null)
-                {
-                    switch (phase)
-                    {
-                        case Phase.Enter: r.OnTriggerEnter(other); break;
-                        case Phase.Stay: r.OnTriggerStay(other); break;
-                        default: r.OnTriggerExit(other); break;
-                    }
-                }
-                else
-                {
-                    switch (phase)
-                    {
-                        case Phase.Enter: r.OnCollisionEnter(collision!); break;
-                        case Phase.Stay: r.OnCollisionStay(collision!); break;
-                        default: r.OnCollisionExit(collision!); break;
-                    }
-                }
+                try { Send(r, other, collision, phase); }
+                catch (Exception e) when (_world.ContainFaults) { _world.Fault(r, "Contact " + phase, e); }
             }
         }
         finally
         {
             _recipients.RemoveRange(start, end - start);
+        }
+    }
+
+    private static void Send(Behaviour r, Collider2D? other, Collision2D? collision, Phase phase)
+    {
+        if (other != null)
+        {
+            switch (phase)
+            {
+                case Phase.Enter: r.OnTriggerEnter(other); break;
+                case Phase.Stay: r.OnTriggerStay(other); break;
+                default: r.OnTriggerExit(other); break;
+            }
+        }
+        else
+        {
+            switch (phase)
+            {
+                case Phase.Enter: r.OnCollisionEnter(collision!); break;
+                case Phase.Stay: r.OnCollisionStay(collision!); break;
+                default: r.OnCollisionExit(collision!); break;
+            }
         }
     }
 

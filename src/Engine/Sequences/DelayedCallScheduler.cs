@@ -63,7 +63,15 @@ public sealed class DelayedCallScheduler
                 _pending[i] = p;
                 removed = true;
             }
-            p.Call(p.Owner);
+            try { p.Call(p.Owner); }
+            catch (Exception e) when (_world.ContainFaults)
+            {
+                // A repeating call that threw once would throw every time.
+                var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_pending);
+                span[i].Cancelled = true;
+                removed = true;
+                _world.Fault(p.Owner, p.Name, e);
+            }
         }
         if (removed) _pending.RemoveAll(static p => p.Cancelled || p.Owner._destroyed);
     }

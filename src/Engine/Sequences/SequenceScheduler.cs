@@ -74,10 +74,11 @@ public sealed class SequenceScheduler
             {
                 moved = top.MoveNext();
             }
-            catch (Exception e)
+            catch (Exception e) when (_world.ContainFaults)
             {
-                _world.Log.Error($"Sequence of {seq.Owner} failed: {e}");
+                // Only the routine that threw ends; its behaviour keeps its other work.
                 Finish(seq);
+                _world.Fault((object)seq.Owner, "A sequence", e);
                 return;
             }
             if (!seq.IsRunning) return;

@@ -105,6 +105,24 @@ public sealed partial class TweenManager
         Compact();
     }
 
+    /// <summary>Stops the animations whose target (null for none) passes the test; the others run on.</summary>
+    public void KillAll(Func<object?, bool> whoseTarget, bool complete)
+    {
+        _iterating++;
+        try
+        {
+            int count = _tweens.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var t = _tweens[i];
+                if (!t.IsActive || t.Owner != null || !whoseTarget(t.Target)) continue;
+                t.Kill(complete);
+            }
+        }
+        finally { _iterating--; }
+        Compact();
+    }
+
     public void CompleteAll() => KillAll(complete: true);
 
     public bool IsTweening(object target)
@@ -136,7 +154,12 @@ public sealed partial class TweenManager
                 if (!t.IsActive || t.Owner != null) continue;
                 if (t.IsTargetGone) { Remove(t); continue; }
                 if (t._paused) continue;
-                t.Goto(t._time + (t.RealTime ? realDt : dt));
+                try { t.Goto(t._time + (t.RealTime ? realDt : dt)); }
+                catch (Exception e) when (_world.ContainFaults)
+                {
+                    Remove(t);
+                    _world.Fault(t.Target, "An animation", e);
+                }
             }
         }
         finally
@@ -152,7 +175,11 @@ public sealed partial class TweenManager
     {
         try
         {
-            for (int i = 0; i < _pending.Count; i++) _pending[i]();
+            for (int i = 0; i < _pending.Count; i++)
+            {
+                try { _pending[i](); }
+                catch (Exception e) when (_world.ContainFaults) { _world.Fault((object?)null, "An animation's completion", e); }
+            }
         }
         finally { _pending.Clear(); }
     }

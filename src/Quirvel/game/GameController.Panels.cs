@@ -66,6 +66,9 @@ public sealed partial class GameController
         Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_HINT", "Count", 1);
     }
 
+    /// <summary>A level's hint as the hint panel shows it: translated, "[n]" a line break.</summary>
+    internal string ShownHint(LevelManager level) => Localization.GetEquivalent(level.GetHint().Trim(), Language).Replace("[n]", "\n");
+
     private void OpenHintPanel(LevelManager level)
     {
         Invoke(nameof(HandsOpen), 0.3f);
@@ -74,8 +77,7 @@ public sealed partial class GameController
         PlaySoundEffect(Tic);
 
         var text = HintPanel.GetComponentInChildren<TextLabel>();
-        if (text != null)
-            text.Text = Localization.GetEquivalent(level.GetHint().Trim(), Language).Replace("[n]", "\n");
+        if (text != null) text.Text = ShownHint(level);
 
         if (level.IOSWarningEnabled)
         {
@@ -158,13 +160,13 @@ public sealed partial class GameController
 
     public void GiveHintToUser(int howManyHints)
     {
-        HintCount += howManyHints;
+        HintCount = AddCount(HintCount, howManyHints);
         UpdateHintCounter();
     }
 
     public void GiveSkipToUser(int howManySkips)
     {
-        SkipCount += howManySkips;
+        SkipCount = AddCount(SkipCount, howManySkips);
         UpdateSkipCounter();
     }
 

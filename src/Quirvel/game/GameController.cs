@@ -80,6 +80,9 @@ public sealed partial class GameController : Behaviour
     private int _loadCount;
     // Whether the counts came from the store (an override must not be written over them at start-up).
     private bool _hintFromStore = true, _skipFromStore = true;
+    // While set, a load raises the newest level in memory only: the start-up load of a developer's level, or
+    // of the nearest level to a stored one that has no template, leaves the stored progress as it is.
+    private bool _keepStoredLevel;
 
     private IAnalytics? Analytics => World.GetService<IAnalytics>();
     private IAttribution? Attribution => World.GetService<IAttribution>();
@@ -116,10 +119,16 @@ public sealed partial class GameController : Behaviour
             if (overrides.Skips is { } s) { CustomSkip = true; customSkipCount = s; }
         }
 
-        LoadLevel(CustomLevel ? customLevelNumberForUs : World.Prefs.GetInt("UserLastLevel", 1));
+        int stored = World.Prefs.GetInt("UserLastLevel", 1);
+        int start = CustomLevel ? customLevelNumberForUs : NearestLevel(stored);
+        // The stored progress, as far as the templates go, is the newest level reached in memory.
+        if (CustomLevel) UserLastLevel = NearestLevel(stored);
+        _keepStoredLevel = CustomLevel || start != stored;
+        LoadLevel(start);
+        _keepStoredLevel = false;
 
-        HintCount = CustomHint ? customHintNumberForUs : World.Prefs.GetInt("UserTotalHint", 1);
-        SkipCount = CustomSkip ? customSkipCount : World.Prefs.GetInt("UserTotalSkip", 0);
+        HintCount = Math.Max(0, CustomHint ? customHintNumberForUs : World.Prefs.GetInt("UserTotalHint", 1));
+        SkipCount = Math.Max(0, CustomSkip ? customSkipCount : World.Prefs.GetInt("UserTotalSkip", 0));
         _hintFromStore = !CustomHint;
         _skipFromStore = !CustomSkip;
 
@@ -198,7 +207,10 @@ public sealed partial class GameController : Behaviour
         Hands.SetActive(false);
         ConfettiFX.SetActive(false);
         SuccessPanelAnimatingKey.SetActive(false);
+        // A success panel still popping in (a level won under the open menu) would end open over the new level.
+        World.Tweens.Kill(SuccessPanel.Transform);
         SuccessPanel.Transform.LocalScale = Vector3.Zero;
+        CancelInvoke(nameof(HandsOpen));
 
         CurrentLevelManager()?.DestrolLevel();
 
@@ -216,7 +228,7 @@ public sealed partial class GameController : Behaviour
         if (UserLastLevel < LevelNo)
         {
             UserLastLevel = LevelNo;
-            World.Prefs.SetInt("UserLastLevel", LevelNo);
+            if (!_keepStoredLevel) World.Prefs.SetInt("UserLastLevel", LevelNo);
         }
 
         UpdateAllTextFontTypes();
@@ -226,6 +238,30 @@ public sealed partial class GameController : Behaviour
         if (Config.LevelLoadTokens.TryGetValue(LevelNo, out var token) && !string.IsNullOrEmpty(token))
             Attribution?.TrackEvent(token);
     }
+
+    /// <summary>
+    /// The level with a template nearest to <paramref name="n"/> (the lower of two as near), or n when it has
+    /// one: a stored level from beyond the built ones (or below 1) still starts a level.
+    /// </summary>
+    private int NearestLevel(int n)
+    {
+        if (World.Resources.Exists($"{LevelFolder}/{n}")) return n;
+        int best = n;
+        long bestDistance = long.MaxValue;
+        var prefix = LevelFolder + "/";
+        foreach (var path in World.Resources.Paths)
+        {
+            if (!path.StartsWith(prefix, StringComparison.Ordinal)
+                || !int.TryParse(path.AsSpan(prefix.Length), System.Globalization.NumberStyles.None,
+                    System.Globalization.CultureInfo.InvariantCulture, out int level)) continue;
+            long d = Math.Abs((long)level - n);
+            if (d < bestDistance || (d == bestDistance && level < best)) { best = level; bestDistance = d; }
+        }
+        return best;
+    }
+
+    /// <summary>A count (below zero it is none) plus more, held between 0 and the largest count: it never wraps.</summary>
+    public static int AddCount(int count, int more) => (int)Math.Clamp((long)Math.Max(0, count) + more, 0, int.MaxValue);
 
     /// <summary>The level on screen: the first level record under the play area, in child order.</summary>
     internal LevelManager? CurrentLevelManager()
@@ -253,6 +289,7 @@ public sealed partial class GameController : Behaviour
 
     private IEnumerator FinishSequence()
     {
+        int load = _loadCount;
         succes.SetActive(true);
         ClosePanel(HintPanel);
         if (SkipPanel.ActiveSelf) ClosePanel(SkipPanel);
@@ -263,10 +300,15 @@ public sealed partial class GameController : Behaviour
 
         yield return Wait.Seconds(0.8f);
 
+        // The win belongs to the level it was won on: a level loaded meanwhile (the menu) is not passed.
+        if (load != _loadCount) yield break;
         Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_PASSED", "Count", 1);
         OpenSuccessPanel(CurrentLevelManager()?.GetSuccessMessage() ?? "");
         if (World.Resources.Exists($"{LevelFolder}/{CurrentlyActiveLevel + 1}")) WarmUpLevel(CurrentlyActiveLevel + 1);
     }
+
+    /// <summary>A level's success text as the success panel shows it.</summary>
+    internal string ShownSuccessText(string successText) => Localization.GetEquivalent(successText.Trim(), Language);
 
     private void OpenSuccessPanel(string successText)
     {
@@ -276,7 +318,7 @@ public sealed partial class GameController : Behaviour
         PlaySoundEffect(Applause);
 
         var text = SuccessPanel.GetComponentInChildren<TextLabel>();
-        if (text != null) text.Text = Localization.GetEquivalent(successText.Trim(), Language);
+        if (text != null) text.Text = ShownSuccessText(successText);
 
         SetButtonInteractable(claimButton, true);
         SetButtonInteractable(claimButton2, true);
@@ -317,7 +359,8 @@ public sealed partial class GameController : Behaviour
     {
         // A won level is never reloaded under its own success panel by a late fail.
         if (succes.ActiveSelf) return;
-        World.Tweens.KillAll(complete: false);
+        // Only the level's motion stops: a hub panel stopped halfway would stay frozen over the level.
+        World.Tweens.KillAll(IsLevelMotion, complete: false);
         HintCounter.Transform.LocalRotation = Quaternion.Identity;
         HintCounter.Transform.LocalScale = Vector3.One;
         LoadLevel(CurrentlyActiveLevel);
@@ -325,11 +368,37 @@ public sealed partial class GameController : Behaviour
         Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_RESTARTED", "Count", 1);
     }
 
+    /// <summary>
+    /// Whether an animation belongs to the level: its target is in the play area, under an object the level
+    /// placed outside it ("DESTROY"), or a correction mark; the hint counter too, which a restart resets.
+    /// An animation with no object to tell by is the level's, as before.
+    /// </summary>
+    private bool IsLevelMotion(object? target)
+    {
+        var go = target switch
+        {
+            Component c => c.GameObject,
+            GameObject o => o,
+            _ => null,
+        };
+        if (go == null) return true;
+        if (go == HintCounter.GameObject) return true;
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var o = t.GameObject;
+            if (o == MID || o.Tag == "DESTROY" || o.Name is "Tick(Clone)" or "Cross(Clone)") return true;
+        }
+        return false;
+    }
+
     public void NextLevel()
     {
         if (!World.Resources.Exists($"{LevelFolder}/{CurrentlyActiveLevel + 1}"))
         {
             World.Log.Info("Yeni bölüm yok");
+            // The last level is no dead end: the promotion says more are coming, and closing it uncovers
+            // the level menu, where every level can be played again.
+            ShowPromotionPanel();
             return;
         }
         World.Tweens.KillAll(complete: true);
@@ -424,6 +493,7 @@ public sealed partial class GameController : Behaviour
 
     public void UpdateHintCounter()
     {
+        HintCount = Math.Max(0, HintCount);
         if (_hintFromStore) World.Prefs.SetInt("UserTotalHint", HintCount);
         var text = HintCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         HintCounter.Text = text;
@@ -433,6 +503,7 @@ public sealed partial class GameController : Behaviour
 
     public void UpdateSkipCounter()
     {
+        SkipCount = Math.Max(0, SkipCount);
         if (_skipFromStore) World.Prefs.SetInt("UserTotalSkip", SkipCount);
         SkipCounter.Text = SkipCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

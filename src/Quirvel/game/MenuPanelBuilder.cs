@@ -19,6 +19,8 @@ internal static class MenuPanelBuilder
 
     private static readonly Vector2 CardSize = new(1000, 1780);
     private static readonly Vector2 ViewSize = new(Columns * CellSize.X + (Columns - 1) * CellSpacing.X + 2 * Margin, 1580);
+    // On a short screen (1200x1600) the card shrinks to it, so its close button stays in reach.
+    private const float ScreenMargin = 30;
 
     public static void Build(Transform overlays, GameController hub, TextController texts)
     {
@@ -28,13 +30,15 @@ internal static class MenuPanelBuilder
         dim.Color = UiStyle.Blur;
         dim.RaycastTarget = true;
 
-        var card = UiKit.Panel(bg.Transform, "MenuPanel", CardSize, "All Levels", out var title);
+        float cut = MathF.Max(0, CardSize.Y - (overlays.GameObject.World.Screen.Height - 2 * ScreenMargin));
+        var cardSize = CardSize - new Vector2(0, cut);
+        var card = UiKit.Panel(bg.Transform, "MenuPanel", cardSize, "All Levels", out var title);
         texts.InterfaceTexts.Add(title!);
         var close = UiKit.IconButton(card.Transform, "CloseButton", "cross",
-            new Vector2(CardSize.X / 2 - 70, CardSize.Y / 2 - 70), 110, UiStyle.Panel);
+            new Vector2(cardSize.X / 2 - 70, cardSize.Y / 2 - 70), 110, UiStyle.Panel);
         close.OnClick.Add(hub, static h => h.CloseMenuPanel());
 
-        var view = UiKit.Node(card.Transform, "LevelsScroll", new Vector2(0, -60), ViewSize);
+        var view = UiKit.Node(card.Transform, "LevelsScroll", new Vector2(0, -60), ViewSize - new Vector2(0, cut));
         // Takes the finger between the boxes, so the whole view can be dragged.
         var catcher = view.AddComponent<Image>();
         catcher.Sprite = UiStyle.Plain;

@@ -242,9 +242,11 @@ internal static class PanelBuilder
         spin.OnClick.Add(hub, static h => LuckyWheelController.instance?.SpinButtonOnClick());
         hub.SpinButton = spin.GameObject;
 
-        var no = UiKit.Button(panel.Transform, "WheelNoThanksButton", new Vector2(0, -640), new Vector2(160, 60), UiStyle.InkSoft, "No, thanks", out var noText);
+        // Drawn at twice its size once a spin ends: wide enough for "Hayır, teşekkürler" on one line, with a slim margin.
+        var no = UiKit.Button(panel.Transform, "WheelNoThanksButton", new Vector2(0, -640), new Vector2(260, 60), UiStyle.InkSoft, "No, thanks", out var noText);
         Listed(texts, noText!);
         noText!.FontSize = 30;
+        noText.Transform.SizeDelta = new Vector2(240, 52);
         no.OnClick.Add(hub, static h => h.CloseWheelPanel());
         hub.WheelNoThanksButton = no.GameObject;
 
@@ -260,20 +262,21 @@ internal static class PanelBuilder
         back.Sprite = UiStyle.Plain;
         back.Color = UiStyle.Blur;
         back.RaycastTarget = true;
-        var card = UiKit.Panel(panel.Transform, "ConsentCard", new Vector2(900, 1000), null, out _);
-        UiKit.Emoji(card.Transform, "Shield", "shield", new Vector2(0, 330), 170, raycast: false);
+        var card = UiKit.Panel(panel.Transform, "ConsentCard", new Vector2(900, 1100), null, out _);
+        UiKit.Emoji(card.Transform, "Shield", "shield", new Vector2(0, 390), 170, raycast: false);
         Listed(texts, UiKit.Text(card.Transform, "ConsentText",
             "We've updated our Privacy Policy and Terms of Service. Please, confirm that you agree our Terms of Service and have read the Privacy Policy by tapping 'Accept'.",
-            new Vector2(0, 60), new Vector2(800, 380), UiStyle.SmallSize + 4));
-        var privacy = UiKit.Button(card.Transform, "PrivacyButton", new Vector2(-210, -200), new Vector2(380, 110), UiStyle.Secondary, "PRIVACY POLICY", out var pText);
+            new Vector2(0, 110), new Vector2(800, 360), UiStyle.SmallSize + 4));
+        // One link a row: "DATENSCHUTZERKLÄRUNG" and "КОНФИДЕНЦИАЛЬНОСТИ" are single words too long for half a card.
+        var privacy = UiKit.Button(card.Transform, "PrivacyButton", new Vector2(0, -170), new Vector2(800, 100), UiStyle.Secondary, "PRIVACY POLICY", out var pText);
         Listed(texts, pText!);
-        pText!.FontSize = 34;
+        pText!.FontSize = UiStyle.SmallSize;
         privacy.OnClick.Add(hub, static h => h.GoToGDPRPrivacyPage());
-        var terms = UiKit.Button(card.Transform, "TermsButton", new Vector2(210, -200), new Vector2(380, 110), UiStyle.Secondary, "Terms of Use", out var tText);
+        var terms = UiKit.Button(card.Transform, "TermsButton", new Vector2(0, -290), new Vector2(800, 100), UiStyle.Secondary, "Terms of Use", out var tText);
         Listed(texts, tText!);
-        tText!.FontSize = 34;
+        tText!.FontSize = UiStyle.SmallSize;
         terms.OnClick.Add(hub, static h => h.GoToGDPRTermsPage());
-        var accept = UiKit.Button(card.Transform, "AcceptButton", new Vector2(0, -380), new Vector2(480, 140), UiStyle.Positive, "Accept", out var aText);
+        var accept = UiKit.Button(card.Transform, "AcceptButton", new Vector2(0, -440), new Vector2(480, 140), UiStyle.Positive, "Accept", out var aText);
         Listed(texts, aText!);
         accept.OnClick.Add(hub, static h => h.GetUserConsentForGDPR());
         FollowsLanguage(panel);

@@ -112,17 +112,20 @@ internal static class SettingsPanelBuilder
     {
         var card = UiKit.Panel(panel, "Links", new Vector2(920, 560), null, out _);
         card.Transform.LocalPosition = new Vector3(0, -540, 0);
-        var size = new Vector2(420, 140);
+        // The policies and the feedback link are long in many languages ("Politique de confidentialité",
+        // "Nutzungsbedingungen", "Обратная связь"): each takes a whole row; the two short ones share the last.
+        var wide = new Vector2(840, 110);
+        var half = new Vector2(410, 110);
 
-        Link(card.Transform, "PrivacyPolicyButton", "shield", "Privacy Policy", new Vector2(-220, 170), size, UiStyle.Secondary, texts)
+        Link(card.Transform, "PrivacyPolicyButton", "shield", "Privacy Policy", new Vector2(0, 192), wide, UiStyle.Secondary, texts)
             .OnClick.Add(hub, static h => h.GoToPrivacyPage());
-        Link(card.Transform, "TermsOfUseButton", "pencil", "Terms of Use", new Vector2(220, 170), size, UiStyle.Secondary, texts)
+        Link(card.Transform, "TermsOfUseButton", "pencil", "Terms of Use", new Vector2(0, 64), wide, UiStyle.Secondary, texts)
             .OnClick.Add(hub, static h => h.GoToTermsPage());
-        Link(card.Transform, "FeedbackButton", "envelope", "Feedback", new Vector2(-220, 0), size, UiStyle.Bar, texts)
+        Link(card.Transform, "FeedbackButton", "envelope", "Feedback", new Vector2(0, -64), wide, UiStyle.Bar, texts)
             .OnClick.Add(hub, static h => h.SendEmail());
-        Link(card.Transform, "RateButton", "star", "Rate", new Vector2(220, 0), size, UiStyle.Gold, texts)
+        Link(card.Transform, "RateButton", "star", "Rate", new Vector2(-215, -192), half, UiStyle.Gold, texts)
             .OnClick.Add(hub, static h => h.RateUs());
-        Link(card.Transform, "ShareButton", "heart", "Share", new Vector2(0, -170), size, UiStyle.Accent, texts)
+        Link(card.Transform, "ShareButton", "heart", "Share", new Vector2(215, -192), half, UiStyle.Accent, texts)
             .OnClick.Add(hub, static h => h.Share());
     }
 

@@ -9,6 +9,7 @@ namespace Quirvel;
 public abstract class ErasableBase : Behaviour, IPointerEnter, IPointerExit, IPointerClick
 {
     private const float FadeSeconds = 0.3f;
+    private const float LeftOver = 1e-5f;
 
     /// <summary>Fired once, when the object is fully erased.</summary>
     public GameEvent FunctionAfterErase = new();
@@ -81,7 +82,8 @@ public abstract class ErasableBase : Behaviour, IPointerEnter, IPointerExit, IPo
     private void EraseStep()
     {
         Transparency -= AmountOfPercentage;
-        if (Transparency > 0 && !isErased)
+        // Float steps of 1/5, 1/7... leave a few hundred-millionths after the last one: that is nothing left.
+        if (Transparency > LeftOver && !isErased)
         {
             Fade(Transparency);
             return;

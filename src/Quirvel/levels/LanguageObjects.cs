@@ -12,6 +12,9 @@ public static class LanguageObjects
         SystemLanguage.Japanese, SystemLanguage.Arabic, SystemLanguage.Korean, SystemLanguage.Italian,
     ];
 
+    /// <summary>The field names of the twelve objects, in <see cref="Order"/>.</summary>
+    public static readonly string[] Names = ["EN", "TR", "ESP", "DE", "RU", "POR", "CN", "FR", "JP", "AR", "KR", "IT"];
+
     /// <summary>The index of a language in <see cref="Order"/>, or -1 for a language without one.</summary>
     public static int IndexOf(SystemLanguage language) => Array.IndexOf(Order, language);
 

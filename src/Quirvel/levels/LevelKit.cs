@@ -28,22 +28,55 @@ public static class LevelKit
     /// <summary>Adds the level's script, wiring it while the template is being built.</summary>
     public static T Script<T>(GameObject root) where T : Behaviour, new() => root.AddComponent<T>();
 
-    /// <summary>Wide enough for most questions on one or two lines, with a margin at either side.</summary>
-    public const float QuestionWidth = 940;
+    /// <summary>Room at either side of a question, which otherwise takes the play area's width.</summary>
+    public const float QuestionMargin = 50;
+
+    /// <summary>A question's width on the 1080-wide phone the layouts are drawn for.</summary>
+    public const float QuestionWidth = 1080 - 2 * QuestionMargin;
+
+    /// <summary>Two lines of a question at its size; a longer question takes a height for more lines.</summary>
+    public const float QuestionHeight = 240;
 
     /// <summary>The play area's height on the 1080 x 1920 phone the layouts are drawn for.</summary>
     public const float PlayHeight = 1500;
 
     /// <summary>
     /// The question at <paramref name="y"/> on the reference play area, held at that distance below the top
-    /// edge so that a shorter play area does not push it off the top.
+    /// edge so that a shorter play area does not push it off the top. It spans the play area's width, so it
+    /// wraps into lines of its own size rather than shrinking.
     /// </summary>
-    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = UiStyle.TitleSize)
+    public static TextLabel Question(Transform root, string text, float y = QuestionY, float size = UiStyle.TitleSize,
+        float height = QuestionHeight)
     {
-        var q = UiKit.Text(root, "Question", text, Vector2.Zero, new Vector2(QuestionWidth, 240), size, UiStyle.Ink);
-        q.Transform.AnchorMin = q.Transform.AnchorMax = new Vector2(0.5f, 1);
+        var q = UiKit.Text(root, "Question", text, Vector2.Zero, new Vector2(QuestionWidth, height), size, UiStyle.Ink);
+        q.Transform.AnchorMin = new Vector2(0, 1);
+        q.Transform.AnchorMax = new Vector2(1, 1);
+        q.Transform.SizeDelta = new Vector2(-2 * QuestionMargin, height);
         q.Transform.AnchoredPosition = new Vector2(0, y - PlayHeight / 2);
         return q;
+    }
+
+    /// <summary>
+    /// The middle of the room under a question at <paramref name="questionY"/> of <paramref name="questionHeight"/>,
+    /// from the play area's centre. The question keeps its distance from the top and the room reaches the bottom
+    /// bar, so the middle is the same on every screen.
+    /// </summary>
+    public static float RoomMiddleY(float questionY = QuestionY, float questionHeight = QuestionHeight) =>
+        -(PlayHeight / 2 - questionY + questionHeight / 2) / 2;
+
+    /// <summary>
+    /// Where the level's pictures go, placed as on the root, when they fill the phone's room under the question:
+    /// on a wide screen (height under 1.5 widths) the play area is short, so they shrink to <paramref name="wide"/>
+    /// towards the middle of that room (or <paramref name="aboutY"/>) and clear both the question and the bottom bar.
+    /// </summary>
+    public static Transform Stage(Transform root, float wide, float? aboutY = null)
+    {
+        float y = aboutY ?? RoomMiddleY();
+        var fit = UiKit.Node(root, "StageFit", new Vector2(0, y), new Vector2(1080, PlayHeight));
+        var shrink = fit.AddComponent<RatioOptimizer>();
+        shrink.content = fit.Transform;
+        shrink.ipad = wide;
+        return UiKit.Node(fit.Transform, "Stage", new Vector2(0, -y), fit.Transform.SizeDelta).Transform;
     }
 
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
@@ -79,5 +112,61 @@ public static class LevelKit
         var c = go.AddComponent<BoxCollider2D>();
         c.IsTrigger = trigger;
         return c;
+    }
+
+    /// <summary>
+    /// A hidden word already in its language, one of a level's twelve language objects. It is shown after the
+    /// hub's font pass, which passes over hidden texts, so it carries its language's font (and the Arabic
+    /// direction) itself, and no translation touches it.
+    /// </summary>
+    public static TextLabel LanguageWord(Transform parent, string name, SystemLanguage language, string word, Vector2 at,
+        Vector2 size, float fontSize)
+    {
+        var text = UiKit.Text(parent, name, word, at, size, fontSize, UiStyle.Ink);
+        text.Font = LanguageTable.ByCode(language)?.Font switch
+        {
+            LanguageTable.FontKind.Russian => UiStyle.RussianFont,
+            LanguageTable.FontKind.Chinese => UiStyle.ChineseFont,
+            LanguageTable.FontKind.Japanese => UiStyle.JapaneseFont,
+            LanguageTable.FontKind.Arabic => UiStyle.ArabicFont,
+            LanguageTable.FontKind.Korean => UiStyle.KoreanFont,
+            _ => UiStyle.BaseFont,
+        };
+        text.IsRightToLeft = language == SystemLanguage.Arabic;
+        text.GameObject.Tag = UiKit.UntranslatedTag;
+        text.GameObject.SetActive(false);
+        return text;
+    }
+
+    /// <summary>
+    /// A typed answer: the field, its placeholder and an OK button on a node named "AnswerBox", whose
+    /// <see cref="ValueSubmit"/> judges and reports the answer.
+    /// </summary>
+    public static GameObject AnswerBox(Transform parent, string answer, Vector2 at, int characterLimit = 6)
+    {
+        var node = UiKit.Node(parent, "AnswerBox", at, new Vector2(860, 170));
+        var box = node.AddComponent<ValueSubmit>();
+        box.Answer = answer;
+        box.ValueBox = node;
+
+        var fieldImage = Shape(node.Transform, "Field", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(560, 150),
+            UiStyle.Panel, raycast: true);
+        Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-140, 0), new Vector2(572, 162), UiStyle.Secondary)
+            .Transform.SetAsFirstSibling();
+        var field = fieldImage.GameObject.AddComponent<InputField>();
+        field.CharacterLimit = characterLimit;
+        var text = LevelPieces.KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(520, 120), 80));
+        var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(520, 110),
+            UiStyle.BodySize, UiStyle.InkSoft);
+        field.TextComponent = text;
+        field.Placeholder = placeholder;
+        field.OnValueChanged.Add(box, static (b, _) => b.UpdateStr());
+        box.strField = field;
+        box.writingArea = text;
+
+        // Wide enough for "ХОРОШО" at nearly its size.
+        box.OK = TextButton(node.Transform, "OK", "OK", new Vector2(300, 0), new Vector2(260, 150), UiStyle.Positive);
+        box.OK.OnClick.Add(box, static b => b.Submit());
+        return node;
     }
 }

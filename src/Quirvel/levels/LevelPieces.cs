@@ -23,16 +23,49 @@ internal static class LevelPieces
         return go.AddComponent<CollidableObject>();
     }
 
-    /// <summary>Width of a question: clear of the daily gift box in the play area's top left corner.</summary>
-    public const float QuestionWidth = 580;
+    /// <summary>The level's question at the top, as <see cref="LevelKit.Question"/> lays it out.</summary>
+    public static TextLabel Question(Transform root, string text, float y = LevelKit.QuestionY, float height = LevelKit.QuestionHeight,
+        float size = UiStyle.TitleSize) =>
+        LevelKit.Question(root, text, y, size, height);
 
-    /// <summary>The level's question at the top, in a column narrow enough to leave the gift box free.</summary>
-    public static TextLabel Question(Transform root, string text, float y = LevelKit.QuestionY, float height = 240,
-        float size = UiStyle.TitleSize)
+    /// <summary>
+    /// Keeps an object placed at <paramref name="y"/> on the reference play area that far above the bottom
+    /// edge, so that answers stay clear of the question on a short play area and low on a tall one.
+    /// </summary>
+    public static T HeldToBottom<T>(T c) where T : Component
     {
-        var label = LevelKit.Question(root, text, y, size);
-        label.Transform.SizeDelta = new Vector2(QuestionWidth, height);
-        return label;
+        var t = c.Transform;
+        var at = t.LocalPosition;
+        t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 0);
+        t.AnchoredPosition = new Vector2(at.X, at.Y + LevelKit.PlayHeight / 2);
+        return c;
+    }
+
+    /// <summary>
+    /// Shrinks a level's scene on the wide screens (height under 1.5 widths), whose short play area would
+    /// otherwise push it into the question, for levels whose own rules lay nothing out.
+    /// </summary>
+    public static RatioOptimizer ScaledOnWideScreens(GameObject root, Transform content, float factor = 0.75f)
+    {
+        var fit = root.AddComponent<RatioOptimizer>();
+        fit.content = content;
+        fit.ipad = factor;
+        return fit;
+    }
+
+    /// <summary>
+    /// A level's own hint button, gold with a bulb and a key like the hub's, in the bottom-left corner of
+    /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits, or in
+    /// the top-right corner of a picture, where the bottom is taken.
+    /// </summary>
+    public static Button OwnHintButton(Transform area, bool topRight = false)
+    {
+        var button = UiKit.Button(area, "HintButton", Vector2.Zero, new Vector2(200, 130), UiStyle.Gold, null, out _);
+        button.Transform.AnchorMin = button.Transform.AnchorMax = topRight ? Vector2.One : Vector2.Zero;
+        button.Transform.AnchoredPosition = topRight ? new Vector2(-140, -95) : new Vector2(140, 95);
+        UiKit.Emoji(button.Transform, "Bulb", "lightbulb", new Vector2(-40, 0), 80, raycast: false);
+        UiKit.Emoji(button.Transform, "KeyIcon", "key", new Vector2(48, 0), 62, raycast: false);
+        return button;
     }
 
     /// <summary>Texts of digits and signs read left to right in every language, Arabic included.</summary>
@@ -40,5 +73,77 @@ internal static class LevelPieces
     {
         text.GameObject.Tag = "NO_RTL_TEXT";
         return text;
+    }
+
+    /// <summary>Where the number picker's CLEAR button sits, from the picker's middle; level 52 hides rings under it.</summary>
+    public static readonly Vector2 PickerClearAt = new(-170, -90);
+
+    /// <summary>
+    /// A number picker for <paramref name="answer"/>: the number between a down and an up arrow, and below them
+    /// CLEAR and OK. The picker judges the answer itself. It starts at <paramref name="start"/>, where CLEAR
+    /// puts it back. <paramref name="wordless"/> draws CLEAR as a sponge and OK as a tick, for a level whose
+    /// puzzle counts the letters on the screen.
+    /// </summary>
+    public static NumberPicker NumberPicker(Transform parent, int answer, Vector2 at, int start = 0, bool wordless = false)
+    {
+        var node = UiKit.Node(parent, "NumberPicker", at, new Vector2(860, 360));
+        var box = LevelKit.Shape(node.Transform, "NumberBox", UiStyle.RoundedButton, new Vector2(0, 80), new Vector2(280, 150), UiStyle.Panel);
+        LevelKit.Shape(box.Transform, "Edge", UiStyle.RoundedButton, Vector2.Zero, new Vector2(280, 150), UiStyle.Secondary);
+        LevelKit.Shape(box.Transform, "Inside", UiStyle.RoundedButton, Vector2.Zero, new Vector2(264, 134), UiStyle.Panel);
+        var text = KeepLeftToRight(UiKit.Text(box.Transform, "Num", "0", Vector2.Zero, new Vector2(240, 150), 96, UiStyle.Ink));
+        text.AutoSize = false;
+
+        var picker = node.AddComponent<NumberPicker>();
+        picker.Answer = answer;
+        picker.isCustomDefaultValue = start != 0;
+        picker.customDefaultValue = start;
+        picker.NumText = text;
+        picker.click = parent.GameObject.World.Resources.Load<AudioClip>(GameSounds.Tap);
+        picker.NumDown = UiKit.IconButton(node.Transform, "NumDown", "arrowdown", new Vector2(-250, 80), 150, UiStyle.Secondary);
+        picker.NumUP = UiKit.IconButton(node.Transform, "NumUp", "arrowup", new Vector2(250, 80), 150, UiStyle.Secondary);
+        if (wordless)
+        {
+            picker.CLR = UiKit.Button(node.Transform, "CLR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent, null, out _);
+            UiKit.Emoji(picker.CLR.Transform, "Icon", "eraser", Vector2.Zero, 96, raycast: false);
+            picker.OK = UiKit.Button(node.Transform, "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive, null, out _);
+            UiKit.Emoji(picker.OK.Transform, "Icon", "check", Vector2.Zero, 96, raycast: false);
+        }
+        else
+        {
+            picker.CLR = LevelKit.TextButton(node.Transform, "CLR", "CLEAR", PickerClearAt, new Vector2(300, 130), UiStyle.Accent);
+            picker.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(170, -90), new Vector2(300, 130), UiStyle.Positive);
+        }
+        picker.NumDown.OnClick.Add(picker, static p => p.Down());
+        picker.NumUP.OnClick.Add(picker, static p => p.Up());
+        picker.CLR.OnClick.Add(picker, static p => p.Reset());
+        picker.OK.OnClick.Add(picker, static p => p.Submit());
+        return picker;
+    }
+
+    /// <summary>
+    /// A question written in one language, its verb on a tile of its own that can be dragged, on the line
+    /// before the rest or after it. Both texts are that language's already; the node starts hidden, as a
+    /// language object. Returns the node; the tile is its child named <paramref name="tileName"/>.
+    /// </summary>
+    public static GameObject WordTileQuestion(Transform root, string name, string tileName, string word, string rest, bool wordLast,
+        out GameObject tile)
+    {
+        var node = UiKit.Node(root, name, Vector2.Zero, new Vector2(LevelKit.QuestionWidth, 260));
+        node.Transform.AnchorMin = node.Transform.AnchorMax = new Vector2(0.5f, 1);
+        node.Transform.AnchoredPosition = new Vector2(0, LevelKit.QuestionY - LevelKit.PlayHeight / 2);
+
+        var line = UiKit.Text(node.Transform, "Rest", rest, new Vector2(0, wordLast ? 60 : -65), new Vector2(LevelKit.QuestionWidth, 110),
+            UiStyle.TitleSize, UiStyle.Ink);
+        line.GameObject.Tag = UiKit.UntranslatedTag;
+
+        var box = LevelKit.Shape(node.Transform, tileName, UiStyle.RoundedButton, new Vector2(0, wordLast ? -65 : 60), new Vector2(340, 116),
+            UiStyle.Accent, raycast: true);
+        var label = UiKit.Text(box.Transform, "Word", word, Vector2.Zero, new Vector2(310, 100), UiStyle.TitleSize, UiStyle.BarText);
+        label.GameObject.Tag = UiKit.UntranslatedTag;
+        Contact(box.GameObject);
+        tile = box.GameObject;
+
+        node.SetActive(false);
+        return node;
     }
 }

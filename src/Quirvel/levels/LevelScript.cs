@@ -65,9 +65,63 @@ public abstract class LevelScript : Behaviour
     protected void ShowLanguageObject(IReadOnlyList<GameObject?> objects) =>
         LanguageObjects.Pick(objects, Hub.Language)?.SetActive(true);
 
+    /// <summary>
+    /// For a level whose own hint button replaces the hub's: the hub's is switched off until the next load
+    /// switches it on again, as the hub's would only show the level's empty hint text.
+    /// </summary>
+    protected void ReplaceHubHint() => Hub.hintButton.Interactable = false;
+
     // ---- interface objects ----------------------------------------------------------
 
     protected GameObject? FindInterface(string name) => World.Find(name);
+
+    /// <summary>
+    /// The first active object of that name on the game's interface, passing over every level in the play area
+    /// and this one: the level that goes lives on until the end of the frame, and may hold the same name.
+    /// </summary>
+    protected GameObject? FindOnInterface(string name)
+    {
+        var roots = World.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (FindOnInterface(roots[i], name) is { } found) return found;
+        return null;
+    }
+
+    private GameObject? FindOnInterface(Transform t, string name)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy || go == GameObject || go == Hub.MID) return null;
+        if (go.Name == name) return go;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FindOnInterface(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
+    // ---- the play area ----------------------------------------------------------------
+
+    /// <summary>The screen between the bars, where a level's objects can be seen and reached.</summary>
+    internal Rect PlayArea => Hub.MID.Transform.WorldRect;
+
+    /// <summary>The object's centre lies past the screen's edge or under one of the bars.</summary>
+    internal bool IsOutOfPlayArea(GameObject obj)
+    {
+        var p = obj.Transform.Position;
+        return !PlayArea.Contains(new System.Numerics.Vector2(p.X, p.Y));
+    }
+
+    /// <summary>
+    /// Brings an item dropped under a bar or past the screen's edge back to the nearest spot where it lies wholly
+    /// inside the play area: the bars are drawn over the level, so it could not be seen or picked up again there.
+    /// </summary>
+    internal void KeepInPlayArea(Transform item)
+    {
+        var area = PlayArea;
+        var half = item.WorldRect.Size / 2;
+        float mx = MathF.Min(half.X, area.Width / 2), my = MathF.Min(half.Y, area.Height / 2);
+        var p = item.Position;
+        float x = Math.Clamp(p.X, area.XMin + mx, area.XMax - mx), y = Math.Clamp(p.Y, area.YMin + my, area.YMax - my);
+        if (x != p.X || y != p.Y) item.Position = new System.Numerics.Vector3(x, y, p.Z);
+    }
 
     /// <summary>The element the player pressed last (never empty after a press on an object).</summary>
     protected GameObject? SelectedObject => World.Events.Selected;

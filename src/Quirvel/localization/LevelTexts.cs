@@ -12,4 +12,11 @@ internal static partial class LevelTexts
     /// nothing to plug in, so of the two texts it could take, it takes neither but the last sentence they share.
     /// </summary>
     internal const string TouchTheCablesHint = "Touch the cables at the same time.";
+
+    /// <summary>
+    /// Hint of the snowfall level, which stops when the phone lies face down: the first sentence of the
+    /// lights-out level's hint, whose second sentence is about a light this level does not have.
+    /// </summary>
+    internal const string FaceDownHint =
+        "You should try putting your phone upside down on the table, with the screen facing down.";
 }

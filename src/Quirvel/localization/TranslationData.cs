@@ -11,7 +11,7 @@ internal static partial class TranslationData
         .. Levels374To537,
         .. Levels538To700,
         .. Closing,         // 701 to 704
-        .. OwnRows,         // 705: ours, after the table's entries
+        .. OwnRows,         // 705 and on: ours, after the table's entries
     ];
 
     /// <summary>Each range with the number of its first entry and the number one past its last.</summary>
@@ -23,7 +23,7 @@ internal static partial class TranslationData
         (374, 538, Levels374To537),
         (538, 701, Levels538To700),
         (701, 705, Closing),
-        (705, 706, OwnRows),
+        (705, 714, OwnRows),
     ];
 
     /// <summary>

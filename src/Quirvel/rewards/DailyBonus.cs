@@ -124,7 +124,7 @@ public sealed class DailyBonus : Behaviour
         next24Hours = Day;
         collectHintButton.Interactable = false;
         _shownSeconds = _storedMinute = -1;
-        hub.HintCount += 2;
+        hub.HintCount = GameController.AddCount(hub.HintCount, 2);
         hintCount.Text = "x2";
         hub.UpdateHintCounter();
         World.GetService<IAnalytics>()?.LogEvent("DAILYBONUS", "Count", 1);

@@ -118,6 +118,9 @@ internal static partial class RewardPanelsBuilder
         var size = new Vector2(860, 1000);
         var card = UiKit.Panel(overlays, "GetGiftPanel", size, "GIFT BOX", out var title);
         Listed(texts, title!);
+        // Room for two lines ("ПОДАРОЧНАЯ КОРОБКА"), down to the box's top.
+        title!.Transform.SizeDelta = new Vector2(size.X - 300, 170);
+        title.Transform.LocalPosition = new Vector3(0, size.Y / 2 - 115, 0);
 
         var box = UiKit.Node(card.Transform, "GiftBox", new Vector2(0, 110), new Vector2(360, 360));
         UiKit.Emoji(box.Transform, "Box", "gift", Vector2.Zero, 260, raycast: false);

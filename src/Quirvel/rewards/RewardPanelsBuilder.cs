@@ -145,6 +145,8 @@ internal static partial class RewardPanelsBuilder
         }
         var again = UiKit.Button(spin, "SpinAgainButton", Vector2.Zero, new Vector2(168, 60), UiStyle.Accent, "SPIN AGAIN!",
             out var againText, fontSize: 20);
+        // As the spin label: the button's own margin would leave two lines of it no room at this scale.
+        againText!.Transform.SizeDelta = new Vector2(156, 56);
         Listed(texts, againText!);
         again.GameObject.SetActive(false);
 

@@ -84,7 +84,7 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void Winning_the_last_level_stores_nothing_and_next_only_logs()
+    public void Winning_the_last_level_stores_nothing_and_next_logs_and_shows_the_promotion()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("UserLastLevel", 2);
@@ -95,6 +95,7 @@ public class GameControllerTests
         g.Hub.NextLevel();
         Assert.Equal(2, g.Hub.GetCurrentLevel());
         Assert.True(g.World.Log.Contains("Yeni bölüm yok"));
+        Assert.True(g.Hub.PromotionPanel.ActiveSelf);
     }
 
     [Fact]
@@ -147,13 +148,15 @@ public class GameControllerTests
     public void Restart_kills_value_animations_without_completing_and_next_completes_them()
     {
         var g = WithLevels(3).Start();
-        var probe = new GameObject(g.World, "probe");
+        var probe = new GameObject(g.World, "probe", g.Level.Transform);
         bool completed = false;
         probe.Transform.ScaleTo(3f, 5f).OnComplete(() => completed = true);
         g.Hub.RestartLevel();
         g.Step();
         Assert.False(completed);
+        Assert.False(g.World.Tweens.IsTweening(probe.Transform));
         Assert.NotEqual(3f, probe.Transform.LocalScale.X);
+        probe = new GameObject(g.World, "probe", g.Level.Transform);
 
         probe.Transform.ScaleTo(3f, 5f).OnComplete(() => completed = true);
         g.Hub.NextLevel();

@@ -174,15 +174,16 @@ public class HintAndSkipTests
     }
 
     [Fact]
-    public void A_negative_skip_count_only_plays_the_tap_and_sets_the_price()
+    public void A_stored_negative_skip_count_reads_as_none_so_the_skip_button_opens_the_skip_panel()
     {
         var g = Game(skips: -1);
+        Assert.Equal("0", g.Hub.SkipCounter.Text);
         g.Hub.skipPriceText.Text = "";
         g.Tap("Skip");
         Assert.Equal("X 1", g.Hub.skipPriceText.Text);
-        Assert.False(g.Hub.SkipPanel.ActiveSelf);
+        Assert.True(g.Hub.SkipPanel.ActiveSelf);
         Assert.Equal(1, g.Hub.GetCurrentLevel());
-        Assert.Equal(-1, g.Hub.SkipCount);
+        Assert.Equal(0, g.Hub.SkipCount);
     }
 
     [Fact]
@@ -263,7 +264,7 @@ public class HintAndSkipTests
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(4, 3, 7)]
-    [InlineData(-1, 2, 1)]
+    [InlineData(-1, 2, 2)] // a stored count below zero reads as none
     public void Rewards_add_to_the_counts_and_store_them_at_once(int had, int given, int expected)
     {
         var g = Game(hints: had, skips: had);
@@ -290,8 +291,8 @@ public class HintAndSkipTests
     [InlineData(2, 1, false, "spent")]
     [InlineData(1, 0, false, "spent")]
     [InlineData(0, 0, true, "")]
-    [InlineData(-1, -1, false, "")]
-    public void The_custom_hint_button_spends_a_hint_opens_the_store_at_zero_and_ignores_a_negative_count(
+    [InlineData(-1, 0, true, "")] // a stored count below zero reads as none
+    public void The_custom_hint_button_spends_a_hint_and_opens_the_store_at_zero_or_below(
         int hints, int left, bool storeOpens, string shown)
     {
         var g = Game(hints: hints, addLevels: LevelWithCustomHint);

@@ -57,6 +57,23 @@ public class LevelMenuTests
 
     // ---- building and marking ---------------------------------------------------------
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2340)]
+    [InlineData(1200, 1600)]
+    public void The_menu_fits_the_screen_so_its_close_button_is_in_reach(int width, int height)
+    {
+        var g = new GameHarness(width, height, realLevels: false);
+        for (int i = 1; i <= 3; i++) g.AddFixtureLevel(i);
+        g.Start();
+        OpenMenu(g);
+        var card = g.Hub.MenuPanel.Transform.WorldRect;
+        Assert.True(card.YMin >= 0 && card.YMax <= height, $"the menu card spans {card.YMin} to {card.YMax} on a screen {height} high");
+        var close = GameHarness.FindBelow(g.Hub.LevelsBG.Transform, "CloseButton")!;
+        Assert.True(Scroll(g).Transform.WorldRect.YMax < close.Transform.WorldRect.YMin + 1, "the boxes' view reaches under the close button");
+        CloseMenu(g);
+    }
+
     [Fact]
     public void There_is_one_box_per_registered_template_numbered_from_its_name_four_to_a_row()
     {

@@ -112,6 +112,21 @@ public class ErasableTests
     }
 
     [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(12)]
+    public void As_many_crossings_as_swipes_erase_it_whatever_the_round_off_of_their_steps(int swipes)
+    {
+        var e = Surface("text", swipes);
+        _s.Step();
+        for (int i = 0; i < swipes - 1; i++) Cross(e);
+        Assert.False(e.isErased);
+        Cross(e);
+        Assert.True(e.isErased);
+        Assert.Equal(1, e.GetComponent<Recorder>()!.Count("erased"));
+    }
+
+    [Theory]
     [InlineData("image", 0.8f, 0f, 1)]
     [InlineData("text", 0.8f, -0.25f, 1)]
     [InlineData("text", 2f, 0.5f, 0)]

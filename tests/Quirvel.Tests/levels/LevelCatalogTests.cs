@@ -27,6 +27,15 @@ public class LevelCatalogTests
             foreach (var c in Below<T>(child)) yield return c;
     }
 
+    // Branches that each add their levels meet in this one list; a line doubled by a merge would
+    // register a level twice and the later one would silently win.
+    [Fact]
+    public void Every_level_is_registered_once()
+    {
+        var twice = LevelCatalog.Numbers.GroupBy(n => n).Where(n => n.Count() > 1).Select(n => n.Key);
+        Assert.Empty(twice);
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_template_is_named_by_its_number(int level) =>

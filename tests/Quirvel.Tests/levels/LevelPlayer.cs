@@ -17,6 +17,13 @@ internal static class LevelPlayer
         g.Step();
     }
 
+    /// <summary>Types into a level's answer box ("Field") and presses its OK.</summary>
+    public static void TypeAnswer(GameHarness g, string text)
+    {
+        TypeInto(g, g.FindInLevel("Field"), text);
+        g.Pointer.Tap(g.FindInLevel("OK"));
+    }
+
     /// <summary>
     /// Drags the item so that it ends moved by exactly <paramref name="by"/>: the press turns into a drag one
     /// step past the threshold, where the grab offset is taken. The finger rests a few frames before it lifts,
@@ -38,6 +45,26 @@ internal static class LevelPlayer
 
     public static void DragOnto(GameHarness g, GameObject item, GameObject target) => DragTo(g, item, GameHarness.Center(target));
 
+    /// <summary>
+    /// Drags with <paramref name="fingers"/> fingers side by side, as the window's Alt + drag does: all go
+    /// down in one frame, move together and lift together. Finger 0, the screen's pointer, starts at
+    /// <paramref name="from"/>.
+    /// </summary>
+    public static void FingersDrag(GameHarness g, Vector2 from, Vector2 by, int fingers = 2, int moves = 10)
+    {
+        var offsets = new[] { Vector2.Zero, new Vector2(90, 0), new Vector2(45, -78) };
+        for (int f = 0; f < fingers; f++) g.Pointer.Down(from + offsets[f], f, step: false);
+        g.Step();
+        for (int i = 1; i <= moves; i++)
+        {
+            for (int f = 0; f < fingers; f++) g.Pointer.Move(from + offsets[f] + by * (i / (float)moves), f, step: false);
+            g.Step();
+        }
+        g.Step(6);
+        for (int f = 0; f < fingers; f++) g.Pointer.Up(f, step: false);
+        g.Step();
+    }
+
     /// <summary>Marks the hub put on an object that are still there.</summary>
     public static int Marks(GameObject on, string name) =>
         on.Transform.Children.Count(c => c.GameObject.Name == name && !c.GameObject.IsDestroyed);
@@ -50,4 +77,54 @@ internal static class LevelPlayer
 
     /// <summary>Past the finish sequence's wait and a restart's, short of anything else.</summary>
     public static void WaitPastFinish(GameHarness g) => g.StepSeconds(1.5);
+
+    /// <summary>Two fingers around a point move from one gap to another, a frame per step, and lift.</summary>
+    public static void Pinch(GameHarness g, Vector2 around, float fromGap, float toGap, int steps = 10)
+    {
+        var half = new Vector2(fromGap / 2, 0);
+        g.Pointer.Down(around - half, 0, step: false);
+        g.Pointer.Down(around + half, 1);
+        for (int i = 1; i <= steps; i++)
+        {
+            var h = new Vector2((fromGap + (toGap - fromGap) * i / steps) / 2, 0);
+            g.Pointer.Move(around - h, 0, step: false);
+            g.Pointer.Move(around + h, 1);
+        }
+        g.Pointer.Up(0, step: false);
+        g.Pointer.Up(1);
+    }
+
+    /// <summary>
+    /// One finger holds the object while a second, beside it, circles it by <paramref name="degrees"/>
+    /// (positive from +x toward +y of the screen's pixels); both lift at the end when <paramref name="lift"/>.
+    /// </summary>
+    public static void Twist(GameHarness g, GameObject held, float degrees, int steps = 10, float radius = 120, bool lift = true)
+    {
+        var c = GameHarness.Center(held);
+        g.Pointer.Down(c, 0, step: false);
+        g.Pointer.Down(c + new Vector2(radius, 0), 1);
+        for (int i = 1; i <= steps; i++)
+        {
+            float a = degrees * i / steps * MathF.PI / 180;
+            g.Pointer.Move(c + radius * new Vector2(MathF.Cos(a), MathF.Sin(a)), 1);
+        }
+        if (!lift) return;
+        g.Pointer.Up(1, step: false);
+        g.Pointer.Up(0);
+    }
+
+    /// <summary>Sets the level's number picker to <paramref name="n"/> from where it stands, by its arrows.</summary>
+    public static void PickNumber(GameHarness g, int n)
+    {
+        var picker = g.FindInLevel("NumberPicker").GetComponent<NumberPicker>()!;
+        while (picker.Num < n) g.Pointer.Tap(g.FindInLevel("NumUp"));
+        while (picker.Num > n) g.Pointer.Tap(g.FindInLevel("NumDown"));
+    }
+
+    /// <summary>Picks a number and presses OK.</summary>
+    public static void Answer(GameHarness g, int n)
+    {
+        PickNumber(g, n);
+        g.Pointer.Tap(g.FindInLevel("OK"));
+    }
 }

@@ -17,13 +17,13 @@ public static class Level10Template
         var script = LevelKit.Script<Level10>(root);
         LevelPieces.Question(root.Transform,
             "One of the sisters looking to the west while the other one is looking to the east but they can see each other. How can you do that?",
-            y: 550, height: 390, size: 50);
+            y: 490, height: 480);
 
-        LevelKit.Shape(root.Transform, "Ground", UiStyle.RoundedPanel, new Vector2(0, -300), new Vector2(1000, 90), UiStyle.Secondary);
-        LevelKit.Item(root.Transform, "Sun", "sun", new Vector2(400, 260), 130, raycast: false);
+        LevelKit.Shape(root.Transform, "Ground", UiStyle.RoundedPanel, new Vector2(0, -390), new Vector2(1000, 90), UiStyle.Secondary);
+        LevelKit.Item(root.Transform, "Sun", "sun", new Vector2(400, -30), 130, raycast: false);
 
         // Both girls under one parent: the check compares their local positions.
-        var street = UiKit.Node(root.Transform, "Street", new Vector2(0, -120), new Vector2(1080, 500));
+        var street = UiKit.Node(root.Transform, "Street", new Vector2(0, -210), new Vector2(1080, 500));
         var girl1 = Girl(street.Transform, "Girl1", new Vector2(-60, 0), "arrowright", +1);
         var girl2 = Girl(street.Transform, "Girl2", new Vector2(-320, 0), "arrowleft", -1);
 
@@ -32,7 +32,7 @@ public static class Level10Template
 
         script.girl1 = girl1.Transform;
         script.girl2 = girl2.Transform;
-        script.TickArea = UiKit.Node(root.Transform, "TickArea", new Vector2(0, 200), new Vector2(240, 240));
+        script.TickArea = UiKit.Node(root.Transform, "TickArea", new Vector2(0, -40), new Vector2(200, 200));
         return root;
     }
 

@@ -27,7 +27,8 @@ public static class Level11Template
             "A true gamer never sleeps.");
         LevelPieces.Question(root.Transform, "Find the gamer");
 
-        var sky = LevelKit.Shape(root.Transform, "Sky", UiStyle.RoundedPanel, new Vector2(0, -110), new Vector2(1000, 1140), Sky, raycast: true);
+        var stage = LevelKit.Stage(root.Transform, 0.74f);
+        var sky = LevelKit.Shape(stage, "Sky", UiStyle.RoundedPanel, new Vector2(0, -110), new Vector2(1000, 1140), Sky, raycast: true);
         var choice = sky.GameObject.AddComponent<ChoiceController>();
         sky.GameObject.AddComponent<WrongClickChecker>();
         LevelKit.Item(sky.Transform, "Moon", "moon", new Vector2(-360, 440), 130, raycast: false);

@@ -22,14 +22,14 @@ public static class Level12Template
         script.content = content.Transform;
         var bark = world.Resources.Load<AudioClip>("Sounds/Bark");
 
-        Dog(content.Transform, "LeftDog", new Vector2(-270, 40), facingRight: true, "Mouth1", bark, out script.left);
-        Dog(content.Transform, "RightDog", new Vector2(270, 40), facingRight: false, "Mouth2", bark, out script.right);
+        Dog(content.Transform, "LeftDog", new Vector2(-270, -30), facingRight: true, "Mouth1", bark, out script.left);
+        Dog(content.Transform, "RightDog", new Vector2(270, -30), facingRight: false, "Mouth2", bark, out script.right);
         script.thunders1 = Thunders(content.Transform, "Anger1", -1);
         script.thunders2 = Thunders(content.Transform, "Anger2", +1);
         script.NewDogSprites = [UiStyle.Emoji("smile"), UiStyle.Emoji("smile")];
         script.happyDogSound = bark;
 
-        var bone = LevelKit.Item(content.Transform, "Bone", "bone", new Vector2(0, -400), 280);
+        var bone = LevelKit.Item(content.Transform, "Bone", "bone", new Vector2(0, -470), 280);
         var tap = bone.GameObject.AddComponent<ClickableObject>();
         tap.FunctionOnClick.Add(script, static s => s.BrakeTheBone());
         var cut = bone.GameObject.AddComponent<SwipableObject>();
@@ -47,7 +47,7 @@ public static class Level12Template
             Piece(broken.Transform, "brokenPiece2", new Vector2(95, 0), 1, script),
         ];
 
-        script.tickArea = UiKit.Node(content.Transform, "TickArea", new Vector2(0, 330), new Vector2(220, 220));
+        script.tickArea = UiKit.Node(content.Transform, "TickArea", new Vector2(0, 150), new Vector2(220, 220));
         return root;
     }
 
@@ -78,8 +78,8 @@ public static class Level12Template
 
     private static GameObject[] Thunders(Transform parent, string name, int side) =>
     [
-        LevelKit.Item(parent, name + "a", "anger", new Vector2(side * 90, 280), 90, raycast: false).GameObject,
-        LevelKit.Item(parent, name + "b", "anger", new Vector2(side * 40, 190), 64, raycast: false).GameObject,
+        LevelKit.Item(parent, name + "a", "anger", new Vector2(side * 90, 210), 90, raycast: false).GameObject,
+        LevelKit.Item(parent, name + "b", "anger", new Vector2(side * 40, 120), 64, raycast: false).GameObject,
     ];
 
     /// <summary>Half of the bone: the grab area is the half's own rect, the picture the bone cut by a fill.</summary>

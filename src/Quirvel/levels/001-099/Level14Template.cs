@@ -13,8 +13,6 @@ public static class Level14Template
     public static readonly string[] Words =
         ["Man", "Adam", "Hombre", "Mann", "Человек", "Homem", "人", "Homme", "男", "رجل", "남자", "Uomo"];
 
-    private static readonly string[] s_names = ["EN", "TR", "ESP", "DE", "RU", "POR", "CN", "FR", "JP", "AR", "KR", "IT"];
-
     private static readonly Color Wood = Color.FromHex("#8B5A2B");
     private static readonly Color Rope = Color.FromHex("#C8A165");
 
@@ -23,7 +21,8 @@ public static class Level14Template
         var root = LevelKit.Root(world, 14, "You should hang the word of “Man” in the question.", "Rest in peace.");
         var script = LevelKit.Script<Level14>(root);
 
-        var gallows = UiKit.Node(root.Transform, "Gallows", new Vector2(0, -120), new Vector2(900, 1000));
+        var stage = LevelKit.Stage(root.Transform, 0.85f);
+        var gallows = UiKit.Node(stage, "Gallows", new Vector2(0, -120), new Vector2(900, 1000));
         LevelKit.Shape(gallows.Transform, "Base", UiStyle.RoundedButton, new Vector2(-120, -440), new Vector2(560, 50), Wood);
         LevelKit.Shape(gallows.Transform, "Post", UiStyle.Plain, new Vector2(-330, -40), new Vector2(46, 800), Wood);
         LevelKit.Shape(gallows.Transform, "Beam", UiStyle.Plain, new Vector2(-110, 360), new Vector2(486, 46), Wood);
@@ -38,40 +37,24 @@ public static class Level14Template
         script.tickArea = UiKit.Node(gallows.Transform, "TickArea", new Vector2(300, -260), new Vector2(220, 220));
 
         // A paper card with a coloured rim: the rim is the card, the paper is drawn on it.
-        var card = LevelKit.Shape(root.Transform, "Word", UiStyle.RoundedPanel, new Vector2(0, LevelKit.QuestionY - 20),
-            new Vector2(432, 182), UiStyle.PanelEdge, raycast: true);
+        var card = LevelKit.Shape(root.Transform, "Word", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(432, 182), UiStyle.PanelEdge,
+            raycast: true);
+        // Held at its distance below the top, as the question is, so a short play area does not push it off.
+        card.Transform.AnchorMin = new Vector2(0.5f, 1);
+        card.Transform.AnchorMax = new Vector2(0.5f, 1);
+        card.Transform.AnchoredPosition = new Vector2(0, LevelKit.QuestionY - 20 - LevelKit.PlayHeight / 2);
         LevelKit.Shape(card.Transform, "Paper", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(416, 166), UiStyle.Panel);
         LevelKit.Collider(card.GameObject);
         var drag = LevelPieces.Draggable(card.GameObject);
         drag.FunctionOnPointerUp.Add(script, static s => s.Hangman());
 
         var words = new GameObject[Words.Length];
-        for (int i = 0; i < Words.Length; i++) words[i] = WordIn(card.Transform, s_names[i], LanguageObjects.Order[i], Words[i]);
+        for (int i = 0; i < Words.Length; i++) words[i] = WordIn(card.Transform, LanguageObjects.Names[i], LanguageObjects.Order[i], Words[i]);
         (script.EN, script.TR, script.ESP, script.DE, script.RU, script.POR) = (words[0], words[1], words[2], words[3], words[4], words[5]);
         (script.CN, script.FR, script.JP, script.AR, script.KR, script.IT) = (words[6], words[7], words[8], words[9], words[10], words[11]);
         return root;
     }
 
-    /// <summary>
-    /// A hidden word in its language's font. It is shown after the hub's font pass, which passes over
-    /// hidden texts, so the template gives it the font (and the Arabic direction) itself.
-    /// </summary>
-    private static GameObject WordIn(Transform card, string name, SystemLanguage language, string word)
-    {
-        var text = UiKit.Text(card, name, word, Vector2.Zero, new Vector2(380, 140), 96, UiStyle.Ink);
-        text.Font = LanguageTable.ByCode(language)?.Font switch
-        {
-            LanguageTable.FontKind.Russian => UiStyle.RussianFont,
-            LanguageTable.FontKind.Chinese => UiStyle.ChineseFont,
-            LanguageTable.FontKind.Japanese => UiStyle.JapaneseFont,
-            LanguageTable.FontKind.Arabic => UiStyle.ArabicFont,
-            LanguageTable.FontKind.Korean => UiStyle.KoreanFont,
-            _ => UiStyle.BaseFont,
-        };
-        text.IsRightToLeft = language == SystemLanguage.Arabic;
-        // Each word is already in its language; the Arabic one still takes the font pass's right-to-left.
-        text.GameObject.Tag = UiKit.UntranslatedTag;
-        text.GameObject.SetActive(false);
-        return text.GameObject;
-    }
+    private static GameObject WordIn(Transform card, string name, SystemLanguage language, string word) =>
+        LevelKit.LanguageWord(card, name, language, word, Vector2.Zero, new Vector2(380, 140), 96).GameObject;
 }

@@ -15,7 +15,7 @@ public static class Level15Template
         var script = LevelKit.Script<Level15>(root);
         LevelPieces.Question(root.Transform, "Do the right move to win the game!");
 
-        var board = TicTacToeBoard.Build(root.Transform, new Vector2(0, -80)).Transform;
+        var board = TicTacToeBoard.Build(root.Transform, new Vector2(0, -110)).Transform;
         script.Osprite = TicTacToeBoard.O;
 
         var a = TicTacToeBoard.Cell(board, "A", 1, 0);

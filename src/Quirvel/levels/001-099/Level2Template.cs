@@ -16,7 +16,7 @@ internal static class Level2Template
     private const float SwingSeconds = 1.2f; // one way across
     private const float GreenHalf = 80;
 
-    private const float HoopY = 190;
+    private const float HoopY = 160;
     private static readonly Vector3 BallStart = new(0, -170, 0);
     private static readonly Color RimColor = Color.FromHex("#E8612C");
     private static readonly Color NetColor = Color.FromHex("#A7AFBC");
@@ -27,30 +27,35 @@ internal static class Level2Template
         var root = LevelKit.Root(world, 2, "To shoot, you need to press the shoot button when it reaches green.", "Nice shot.");
         var choice = root.AddComponent<ChoiceController>();
         LevelKit.Question(root.Transform, "Throw the basketball into the hoop");
+        // Below 1.5 (1200x1600) the court shrinks to four fifths, so the Shoot button clears the bottom bar.
+        var content = UiKit.Stretch(root.Transform, "Content").Transform;
+        var fit = root.AddComponent<RatioOptimizer>();
+        fit.content = content;
+        fit.ipad = 0.8f;
 
         // Drawn in this order: the board behind the ball, the rim and net over it, so the ball drops in.
-        LevelKit.Shape(root.Transform, "BoardEdge", UiStyle.RoundedPanel, new Vector2(0, HoopY + 100), new Vector2(356, 246), UiStyle.InkSoft);
-        LevelKit.Shape(root.Transform, "Board", UiStyle.RoundedPanel, new Vector2(0, HoopY + 100), new Vector2(340, 230), UiStyle.Panel);
-        LevelKit.Shape(root.Transform, "BoardSquare", UiStyle.RoundedButton, new Vector2(0, HoopY + 70), new Vector2(130, 100), RimColor);
-        LevelKit.Shape(root.Transform, "BoardSquareInside", UiStyle.RoundedButton, new Vector2(0, HoopY + 70), new Vector2(106, 76), UiStyle.Panel);
+        LevelKit.Shape(content, "BoardEdge", UiStyle.RoundedPanel, new Vector2(0, HoopY + 100), new Vector2(356, 246), UiStyle.InkSoft);
+        LevelKit.Shape(content, "Board", UiStyle.RoundedPanel, new Vector2(0, HoopY + 100), new Vector2(340, 230), UiStyle.Panel);
+        LevelKit.Shape(content, "BoardSquare", UiStyle.RoundedButton, new Vector2(0, HoopY + 70), new Vector2(130, 100), RimColor);
+        LevelKit.Shape(content, "BoardSquareInside", UiStyle.RoundedButton, new Vector2(0, HoopY + 70), new Vector2(106, 76), UiStyle.Panel);
 
-        var ball = LevelKit.Item(root.Transform, "Ball", "basketball", new Vector2(BallStart.X, BallStart.Y), 160, raycast: false);
+        var ball = LevelKit.Item(content, "Ball", "basketball", new Vector2(BallStart.X, BallStart.Y), 160, raycast: false);
         var ballAnimator = ball.GameObject.AddComponent<Animator>();
         ballAnimator.AddState("Idle", new AnimationClip("Idle", 0).LocalPosition("", (0, BallStart)));
         ballAnimator.AddState("Score", Score());
         ballAnimator.AddState("Miss", Miss());
 
-        var hoop = UiKit.Node(root.Transform, "Hoop", new Vector2(0, HoopY), new Vector2(240, 130));
+        var hoop = UiKit.Node(content, "Hoop", new Vector2(0, HoopY), new Vector2(240, 130));
         Net(hoop.Transform);
         LevelKit.Shape(hoop.Transform, "Rim", UiStyle.RoundedButton, Vector2.Zero, new Vector2(240, 20), RimColor);
 
-        var meter = UiKit.Node(root.Transform, "Meter", new Vector2(0, -420), new Vector2(2 * SwingHalf + 60, 140));
+        var meter = UiKit.Node(content, "Meter", new Vector2(0, -420), new Vector2(2 * SwingHalf + 60, 140));
         LevelKit.Shape(meter.Transform, "Bar", UiStyle.RoundedButton, Vector2.Zero, new Vector2(2 * SwingHalf + 60, 70), BarColor);
         LevelKit.Shape(meter.Transform, "Green", UiStyle.Plain, Vector2.Zero, new Vector2(2 * GreenHalf, 70), UiStyle.Positive);
         LevelKit.Shape(meter.Transform, "Marker", UiStyle.RoundedButton, new Vector2(-SwingHalf, 0), new Vector2(24, 130), UiStyle.Ink);
 
-        var right = ShootButton(root, "ShootRight", active: false);
-        var wrong = ShootButton(root, "ShootWrong", active: true);
+        var right = ShootButton(content, "ShootRight", active: false);
+        var wrong = ShootButton(content, "ShootWrong", active: true);
 
         var swing = root.AddComponent<Animator>();
         swing.AddState("Swing", Swing());
@@ -81,9 +86,9 @@ internal static class Level2Template
         LevelKit.Shape(net.Transform, "Knot2", UiStyle.Plain, new Vector2(0, -90), new Vector2(142, 6), NetColor);
     }
 
-    private static EventTrigger ShootButton(GameObject root, string name, bool active)
+    private static EventTrigger ShootButton(Transform content, string name, bool active)
     {
-        var button = LevelKit.Shape(root.Transform, name, UiStyle.RoundedButton, new Vector2(0, -610), new Vector2(440, 160),
+        var button = LevelKit.Shape(content, name, UiStyle.RoundedButton, new Vector2(0, -610), new Vector2(440, 160),
             UiStyle.Accent, raycast: true);
         UiKit.Text(button.Transform, "Text", "Shoot", Vector2.Zero, new Vector2(400, 130), 72, UiStyle.BarText);
         button.GameObject.SetActive(active);
@@ -97,10 +102,10 @@ internal static class Level2Template
         float enter = (SwingHalf - GreenHalf) / speed, leave = (SwingHalf + GreenHalf) / speed;
         float back = SwingSeconds;
         return new AnimationClip("Swing", 2 * SwingSeconds, loop: true)
-            .LocalPosition("Meter/Marker", (0, new Vector3(-SwingHalf, 0, 0)), (SwingSeconds, new Vector3(SwingHalf, 0, 0)),
+            .LocalPosition("Content/Meter/Marker", (0, new Vector3(-SwingHalf, 0, 0)), (SwingSeconds, new Vector3(SwingHalf, 0, 0)),
                 (2 * SwingSeconds, new Vector3(-SwingHalf, 0, 0)))
-            .Active("ShootRight", (0, false), (enter, true), (leave, false), (back + enter, true), (back + leave, false))
-            .Active("ShootWrong", (0, true), (enter, false), (leave, true), (back + enter, false), (back + leave, true));
+            .Active("Content/ShootRight", (0, false), (enter, true), (leave, false), (back + enter, true), (back + leave, false))
+            .Active("Content/ShootWrong", (0, true), (enter, false), (leave, true), (back + enter, false), (back + leave, true));
     }
 
     private static AnimationClip Score() => new AnimationClip("Score", 0.8f)

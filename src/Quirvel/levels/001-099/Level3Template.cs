@@ -7,10 +7,10 @@ internal static class Level3Template
 {
     private static readonly (string name, string emoji, Vector2 at)[] Items =
     [
-        ("Pizza", "pizza", new Vector2(-300, 330)),
-        ("Cheese", "cheese", new Vector2(290, 300)),
-        ("IceCream", "icecream", new Vector2(-320, -10)),
-        ("Cactus", "cactus", new Vector2(310, 20)),
+        ("Pizza", "pizza", new Vector2(-300, 280)),
+        ("Cheese", "cheese", new Vector2(290, 250)),
+        ("IceCream", "icecream", new Vector2(-320, -40)),
+        ("Cactus", "cactus", new Vector2(310, -10)),
     ];
 
     public static GameObject Build(World world)
@@ -19,15 +19,16 @@ internal static class Level3Template
             "Cleaning is important, of course...");
         var level = LevelKit.Script<Level3>(root);
         level.Question = LevelKit.Question(root.Transform, "Throw everything away").Transform;
+        var stage = LevelKit.Stage(root.Transform, 0.8f);
 
         // The basket first, so items dragged over it are drawn on top of it.
-        var basket = LevelKit.Item(root.Transform, "Basket", "trash", new Vector2(0, -430), 320, raycast: false).GameObject;
+        var basket = LevelKit.Item(stage, "Basket", "trash", new Vector2(0, -430), 320, raycast: false).GameObject;
         LevelKit.Collider(basket).Size = new Vector2(240, 280);
         basket.AddComponent<Rigidbody2D>();
         level.targetCollider = basket.AddComponent<CollidableObject>();
         level.tickArea = basket;
 
-        var trash = UiKit.Node(root.Transform, "Trash", Vector2.Zero, new Vector2(1000, 900));
+        var trash = UiKit.Node(stage, "Trash", Vector2.Zero, new Vector2(1000, 900));
         level.Trash = trash.Transform;
         foreach (var (name, emoji, at) in Items)
         {

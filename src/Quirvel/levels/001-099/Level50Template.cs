@@ -9,7 +9,7 @@ namespace Quirvel;
 /// </summary>
 public static class Level50Template
 {
-    public const float TitleY = 420, DigitSize = 150, ZeroWidth = 100;
+    public const float TitleY = 350, DigitSize = 150, ZeroWidth = 100;
 
     public static GameObject Build(World world)
     {
@@ -18,7 +18,8 @@ public static class Level50Template
         var script = LevelKit.Script<Level50>(root);
         LevelPieces.Question(root.Transform, "You should win the game again");
 
-        var board = TicTacToeBoard.Build(root.Transform, new Vector2(0, -180)).Transform;
+        var stage = LevelKit.Stage(root.Transform, 0.75f);
+        var board = TicTacToeBoard.Build(stage, new Vector2(0, -190)).Transform;
         script.Osprite = TicTacToeBoard.O;
 
         var target1 = TicTacToeBoard.Cell(board, "Target1", 1, 0);
@@ -39,7 +40,7 @@ public static class Level50Template
         Play(top, script, static s => s.WrongMove2());
 
         script.alertArea = TicTacToeBoard.ResultArea(board);
-        Title(root.Transform, script);
+        Title(stage, script);
         return root;
     }
 
@@ -53,15 +54,16 @@ public static class Level50Template
     /// "🏆 160": "16" ends where the draggable "0" begins, so the three digits read as one number. Built after
     /// the board so the 0 is drawn over it while dragged.
     /// </summary>
-    private static void Title(Transform root, Level50 script)
+    private static void Title(Transform stage, Level50 script)
     {
-        LevelKit.Item(root, "Trophy", "trophy", new Vector2(-240, TitleY), 140, raycast: false);
-        var sixteen = UiKit.Text(root, "Wins", "16", new Vector2(-60, TitleY), new Vector2(200, 180), DigitSize, UiStyle.Ink,
+        LevelKit.Item(stage, "Trophy", "trophy", new Vector2(-240, TitleY), 140, raycast: false);
+        // The digits' rects hold a line of the tallest font (Japanese) at their size; the 0's drag area keeps its own.
+        var sixteen = UiKit.Text(stage, "Wins", "16", new Vector2(-60, TitleY), new Vector2(200, 220), DigitSize, UiStyle.Ink,
             TextAlignment.Right);
         LevelPieces.KeepLeftToRight(sixteen).AutoSize = false;
 
-        var zero = LevelKit.Area(root, "LevelO", new Vector2(40 + ZeroWidth / 2, TitleY), new Vector2(ZeroWidth, 180));
-        var digit = UiKit.Text(zero.Transform, "O", "0", Vector2.Zero, new Vector2(ZeroWidth, 180), DigitSize, UiStyle.Ink, TextAlignment.Left);
+        var zero = LevelKit.Area(stage, "LevelO", new Vector2(40 + ZeroWidth / 2, TitleY), new Vector2(ZeroWidth, 180));
+        var digit = UiKit.Text(zero.Transform, "O", "0", Vector2.Zero, new Vector2(ZeroWidth, 220), DigitSize, UiStyle.Ink, TextAlignment.Left);
         LevelPieces.KeepLeftToRight(digit).AutoSize = false;
         var ring = TicTacToeBoard.Ring(zero.Transform, "OnBoard", 1, 1, Color.White);
         ring.Transform.LocalPosition = Vector3.Zero;

@@ -7,11 +7,11 @@ internal static class Level5Template
 {
     private static readonly (Vector2 at, float size)[] Drops =
     [
-        (new Vector2(-320, 300), 150),
-        (new Vector2(290, 330), 190),
-        (new Vector2(10, 40), 230),
-        (new Vector2(-300, -280), 170),
-        (new Vector2(300, -240), 130),
+        (new Vector2(-320, 180), 150),
+        (new Vector2(290, 210), 190),
+        (new Vector2(10, -80), 230),
+        (new Vector2(-300, -400), 170),
+        (new Vector2(300, -360), 130),
     ];
 
     public static GameObject Build(World world)

@@ -26,23 +26,23 @@ internal static class Level6Template
         var c = content.Transform;
 
         // Wires first, so the plugs and the phone cover their ends.
-        Bar(c, "WireA1", new Vector2(-330, -300), new Vector2(180, Wire));
-        Bar(c, "WireA2", new Vector2(-410, -150), new Vector2(Wire, 318));
-        Bar(c, "WireA3", new Vector2(-205, 0), new Vector2(428, Wire));
-        Bar(c, "WireA4", new Vector2(0, 40), new Vector2(Wire, 80));
-        Bar(c, "WireB", new Vector2(330, -300), new Vector2(180, Wire));
-        LevelKit.Shape(c, "Socket", UiStyle.RoundedButton, new Vector2(440, -300), new Vector2(80, 170), SocketColor);
+        Bar(c, "WireA1", new Vector2(-330, -400), new Vector2(180, Wire));
+        Bar(c, "WireA2", new Vector2(-410, -250), new Vector2(Wire, 318));
+        Bar(c, "WireA3", new Vector2(-205, -100), new Vector2(428, Wire));
+        Bar(c, "WireA4", new Vector2(0, -60), new Vector2(Wire, 80));
+        Bar(c, "WireB", new Vector2(330, -400), new Vector2(180, Wire));
+        LevelKit.Shape(c, "Socket", UiStyle.RoundedButton, new Vector2(440, -400), new Vector2(80, 170), SocketColor);
 
-        var phone = LevelKit.Item(c, "Phone", "phone", new Vector2(0, 290), 420, raycast: false).GameObject;
+        var phone = LevelKit.Item(c, "Phone", "phone", new Vector2(0, 190), 420, raycast: false).GameObject;
         level.tickArea = phone;
-        LevelKit.Item(c, "LowBattery", "lowbattery", new Vector2(0, 290), 180, raycast: false);
-        var battery = LevelKit.Item(c, "Battery", "battery", new Vector2(0, 290), 180, raycast: false).GameObject;
+        LevelKit.Item(c, "LowBattery", "lowbattery", new Vector2(0, 190), 180, raycast: false);
+        var battery = LevelKit.Item(c, "Battery", "battery", new Vector2(0, 190), 180, raycast: false).GameObject;
         battery.SetActive(false);
         level.Battery = battery;
 
         // The plug picture points up and left; turned, the two point at each other across the gap.
-        level.TouchA = Plug(c, "CableA", new Vector2(-150, -300), -135);
-        level.TouchB = Plug(c, "CableB", new Vector2(150, -300), 45);
+        level.TouchA = Plug(c, "CableA", new Vector2(-150, -400), -135);
+        level.TouchB = Plug(c, "CableB", new Vector2(150, -400), 45);
         return root;
     }
 

@@ -17,27 +17,28 @@ internal static class Level8Template
         level.Bottled = LevelKit.Picture("babybottle");
         level.SleepCar = LevelKit.Picture("sleepingstroller");
 
+        var stage = LevelKit.Stage(root.Transform, 0.8f);
         // The stroller first and the small things last, so whatever is carried is drawn over its target.
-        var stroller = LevelKit.Item(root.Transform, "Car", "stroller", new Vector2(0, -430), 340, raycast: false).GameObject;
+        var stroller = LevelKit.Item(stage, "Car", "stroller", new Vector2(0, -430), 340, raycast: false).GameObject;
         level.car = stroller;
 
-        var baby = Draggable(root, level, "Baby", "baby", new Vector2(0, 220), 320);
+        var baby = Draggable(stage, level, "Baby", "baby", new Vector2(0, 220), 320);
         var voice = baby.AddComponent<AudioSource>();
         voice.Clip = world.Resources.Load<AudioClip>("Sounds/Crying");
         voice.Loop = true;
         voice.PlayOnEnable = false;
         level.babyAudioSource = voice;
 
-        Draggable(root, level, "Ball", "ball", new Vector2(-330, -90), 170);
-        Draggable(root, level, "Bottle", "bottle", new Vector2(330, -90), 170);
+        Draggable(stage, level, "Ball", "ball", new Vector2(-330, -90), 170);
+        Draggable(stage, level, "Bottle", "bottle", new Vector2(330, -90), 170);
 
         level.Targets = [baby.Transform, stroller.Transform];
         return root;
     }
 
-    private static GameObject Draggable(GameObject root, Level8 level, string name, string emoji, Vector2 at, float size)
+    private static GameObject Draggable(Transform stage, Level8 level, string name, string emoji, Vector2 at, float size)
     {
-        var item = LevelKit.Item(root.Transform, name, emoji, at, size).GameObject;
+        var item = LevelKit.Item(stage, name, emoji, at, size).GameObject;
         item.AddComponent<EventTrigger>();
         var drag = item.AddComponent<DraggableObject>();
         drag.HasTarget = true;

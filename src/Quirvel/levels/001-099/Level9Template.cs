@@ -19,8 +19,10 @@ public static class Level9Template
         var script = LevelKit.Script<Level9>(root);
         LevelPieces.Question(root.Transform, "Please write down the right answer?");
 
-        LevelKit.Shape(root.Transform, "SumsEdge", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(732, 632), UiStyle.PanelEdge);
-        var card = LevelKit.Shape(root.Transform, "Sums", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(720, 620), UiStyle.Panel);
+        // On a wide screen the box comes up under the card, which shrinks into the room left between it and the question.
+        var stage = LevelKit.Stage(root.Transform, 0.8f, aboutY: -200);
+        LevelKit.Shape(stage, "SumsEdge", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(732, 632), UiStyle.PanelEdge);
+        var card = LevelKit.Shape(stage, "Sums", UiStyle.RoundedPanel, new Vector2(0, 120), new Vector2(720, 620), UiStyle.Panel);
         for (int i = 0; i < s_lines.Length; i++)
         {
             var line = UiKit.Text(card.Transform, "Sum" + (i + 1), s_lines[i], new Vector2(0, 210 - i * 140), new Vector2(640, 130),
@@ -28,34 +30,7 @@ public static class Level9Template
             LevelPieces.KeepLeftToRight(line);
         }
 
-        script.valueSubmit = AnswerBox(root.Transform).Transform;
+        script.valueSubmit = LevelKit.AnswerBox(root.Transform, Answer, new Vector2(0, -440)).Transform;
         return root;
-    }
-
-    private static GameObject AnswerBox(Transform parent)
-    {
-        var node = UiKit.Node(parent, "AnswerBox", new Vector2(0, -440), new Vector2(860, 170));
-        var box = node.AddComponent<ValueSubmit>();
-        box.Answer = Answer;
-        box.ValueBox = node;
-
-        var fieldImage = LevelKit.Shape(node.Transform, "Field", UiStyle.RoundedButton, new Vector2(-130, 0), new Vector2(580, 150),
-            UiStyle.Panel, raycast: true);
-        LevelKit.Shape(node.Transform, "FieldEdge", UiStyle.RoundedButton, new Vector2(-130, 0), new Vector2(592, 162), UiStyle.Secondary)
-            .Transform.SetAsFirstSibling();
-        var field = fieldImage.GameObject.AddComponent<InputField>();
-        field.CharacterLimit = 6;
-        var text = LevelPieces.KeepLeftToRight(UiKit.Text(fieldImage.Transform, "Text", "", Vector2.Zero, new Vector2(540, 120), 80));
-        var placeholder = UiKit.Text(fieldImage.Transform, "Placeholder", "Write your answer", Vector2.Zero, new Vector2(540, 110),
-            UiStyle.BodySize, UiStyle.InkSoft);
-        field.TextComponent = text;
-        field.Placeholder = placeholder;
-        field.OnValueChanged.Add(box, static (b, _) => b.UpdateStr());
-        box.strField = field;
-        box.writingArea = text;
-
-        box.OK = LevelKit.TextButton(node.Transform, "OK", "OK", new Vector2(310, 0), new Vector2(220, 150), UiStyle.Positive);
-        box.OK.OnClick.Add(box, static b => b.Submit());
-        return node;
     }
 }

@@ -20,12 +20,17 @@ public class Level10Tests
         Assert.Equal(dy, placed.Y, 2);
     }
 
+    internal static void PlayWin(GameHarness g)
+    {
+        PlaceSecondGirl(g, 400, 0);
+        g.Step(2); // the check waits a frame
+    }
+
     [Fact]
     public void Win_face_to_face_ticks_and_finishes_once()
     {
         var g = Open(10);
-        PlaceSecondGirl(g, 400, 0);
-        g.Step(2); // the check waits a frame
+        PlayWin(g);
         Assert.Equal(1, Ticks(g.FindInLevel("TickArea")));
 
         // Another try while the success sequence runs finishes nothing more.

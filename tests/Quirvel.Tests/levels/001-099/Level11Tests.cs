@@ -5,12 +5,14 @@ namespace Quirvel.Tests.levels;
 
 public class Level11Tests
 {
+    internal static void PlayWin(GameHarness g) => g.Pointer.Tap(g.FindInLevel("LitWindow"));
+
     [Fact]
     public void Win_the_lit_window_ticks_and_finishes_once()
     {
         var g = Open(11);
         var lit = g.FindInLevel("LitWindow");
-        g.Pointer.Tap(lit);
+        PlayWin(g);
         g.Pointer.Tap(lit);
         Assert.Equal(1, Ticks(lit));
         g.WaitForSuccessPanel();

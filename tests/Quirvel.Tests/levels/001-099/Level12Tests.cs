@@ -21,8 +21,29 @@ public class Level12Tests
 
     private static GameObject TickArea(GameHarness g) => g.FindInLevel("TickArea");
 
+    internal static void PlayWin(GameHarness g)
+    {
+        g.Pointer.Tap(g.FindInLevel("Bone"));
+        DragOnto(g, Piece(g, 1), g.FindInLevel("Mouth1"));
+        DragOnto(g, Piece(g, 2), g.FindInLevel("Mouth2"));
+        g.Host.RunUntil(() => g.Hub.succes.ActiveSelf, 300, "the finish after the second dog");
+    }
+
     [Fact]
-    public void Win_a_half_for_each_dog_ticks_then_finishes_once_a_fifth_of_a_second_later()
+    public void Win_a_half_for_each_dog_finishes_once()
+    {
+        var g = Open(12);
+        PlayWin(g);
+        Assert.Equal(1, Ticks(TickArea(g)));
+        Assert.Equal("emoji/smile", FaceOf(g, "LeftDog"));
+        Assert.Equal("emoji/smile", FaceOf(g, "RightDog"));
+        g.WaitForSuccessPanel();
+        WaitPastFinish(g);
+        Assert.Equal(1, g.PassedEvents(12));
+    }
+
+    [Fact]
+    public void A_half_for_each_dog_ticks_then_finishes_once_a_fifth_of_a_second_later()
     {
         var g = OpenAndBreak();
         Assert.False(g.FindInLevel("Bone").GetComponent<Image>()!.Enabled);

@@ -4,16 +4,21 @@ namespace Quirvel.Tests.levels;
 
 public class Level13Tests
 {
+    internal static void PlayWin(GameHarness g)
+    {
+        g.Host.Device.Shake();
+        g.Pointer.Tap(g.FindInLevel("Fire3"));
+    }
+
     [Fact]
     public void Win_a_shake_scatters_the_fire_and_the_smallest_fire_finishes_once()
     {
         var g = Open(13);
-        g.Host.Device.Shake();
+        PlayWin(g);
         Assert.False(g.FindInLevel("BigFire").ActiveSelf);
         Assert.True(g.FindInLevel("SmallFire").ActiveSelf);
 
         var smallest = g.FindInLevel("Fire3");
-        g.Pointer.Tap(smallest);
         g.Pointer.Tap(smallest);
         Assert.Equal(1, Ticks(smallest));
         g.WaitForSuccessPanel();

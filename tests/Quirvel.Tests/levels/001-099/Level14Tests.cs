@@ -13,6 +13,8 @@ public class Level14Tests
 
     private static void Hang(GameHarness g) => DragOnto(g, g.FindInLevel("Word"), g.FindInLevel("HangTarget"));
 
+    internal static void PlayWin(GameHarness g) => Hang(g);
+
     [Theory]
     [InlineData(SystemLanguage.English, "Man")]
     [InlineData(SystemLanguage.Turkish, "Adam")]
@@ -28,7 +30,7 @@ public class Level14Tests
         var g = Open(14, language: language);
         Assert.Equal([word], ShownWords(g));
 
-        Hang(g);
+        PlayWin(g);
         var card = g.FindInLevel("Word").Transform;
         var target = g.FindInLevel("HangTarget").Transform;
         Assert.Same(target, card.Parent);

@@ -17,8 +17,24 @@ public class Level15Tests
         Assert.Equal(0, Restarts(g, 15));
     }
 
+    internal static void PlayWin(GameHarness g)
+    {
+        g.Pointer.HoldTogether(g.FindInLevel("A"), g.FindInLevel("B"));
+        g.Pointer.ReleaseAll();
+        g.Host.RunUntil(() => g.Hub.succes.ActiveSelf, 600, "the finish after the two Os");
+    }
+
     [Fact]
-    public void Win_both_sides_of_the_O_held_together_put_two_Os_down_and_finish_a_second_later()
+    public void Win_both_sides_of_the_O_held_together_finish_once()
+    {
+        var g = Open(15);
+        PlayWin(g);
+        Assert.Equal(1, Ticks(Result(g)));
+        AssertWonOnce(g);
+    }
+
+    [Fact]
+    public void Both_sides_of_the_O_held_together_put_two_Os_down_and_finish_a_second_later()
     {
         var g = Open(15);
         g.Pointer.HoldTogether(g.FindInLevel("A"), g.FindInLevel("B"));

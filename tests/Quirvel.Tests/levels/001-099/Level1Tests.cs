@@ -4,6 +4,8 @@ namespace Quirvel.Tests.levels;
 
 public class Level1Tests
 {
+    internal static void PlayWin(GameHarness g) => g.Pointer.Tap(g.FindInLevel("Green"));
+
     [Fact]
     public void Win_the_word_drawn_in_red_gets_a_tick_and_finishes_once()
     {
@@ -11,7 +13,7 @@ public class Level1Tests
         var word = g.FindInLevel("Green");
         Assert.Equal("Green", word.GetComponentInChildren<TextLabel>()!.Text);
 
-        g.Pointer.Tap(word);
+        PlayWin(g);
         var tick = Assert.Single(RealLevels.MarksBelow(word, "Tick(Clone)"));
         // The level's own mark: the button's size, the mark template's scale, no growing animation.
         Assert.Equal(word.Transform.SizeDelta, tick.Transform.SizeDelta);

@@ -8,16 +8,21 @@ public class Level2Tests
 
     private static void Shoot(GameHarness g) => g.Pointer.Tap(GameHarness.Center(g.FindInLevel("ShootWrong")));
 
+    internal static void PlayWin(GameHarness g)
+    {
+        var right = g.FindInLevel("ShootRight");
+        g.Host.RunUntil(() => right.ActiveSelf, 900, "the marker to reach green");
+        Shoot(g);
+    }
+
     [Fact]
     public void Win_shooting_while_the_marker_is_on_green_scores_and_finishes_once()
     {
         var g = RealLevels.Start(2);
         var hoop = g.FindInLevel("Hoop");
-        var right = g.FindInLevel("ShootRight");
-        g.Host.RunUntil(() => right.ActiveSelf, 900, "the marker to reach green");
+        PlayWin(g);
+        // The marker stops where the shot was taken: on green.
         Assert.InRange(MarkerX(g), -80, 80);
-
-        Shoot(g);
         Assert.Single(RealLevels.MarksBelow(hoop, "Tick(Clone)"));
         float frozen = MarkerX(g);
         g.StepSeconds(0.8);
@@ -81,5 +86,21 @@ public class Level2Tests
         // Two swings there and back: four passes over green, each about a quarter of a second.
         Assert.Equal(4, entries);
         Assert.InRange(onGreen / (float)g.World.Time.StepsPerSecond, 4 * 0.24f, 4 * 0.27f);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 1f)]
+    [InlineData(1080, 2340, 1f)]
+    [InlineData(1200, 1600, 0.8f)]
+    public void On_every_screen_the_court_fits_the_play_area_and_the_shot_can_be_won(int width, int height, float scale)
+    {
+        var g = RealLevels.Start(2, width, height);
+        Assert.Equal(scale, g.FindInLevel("Content").Transform.LocalScale.X);
+        var area = g.Hub.MID.Transform.WorldRect;
+        var shoot = g.FindInLevel("ShootWrong").Transform.WorldRect;
+        Assert.True(shoot.YMin >= area.YMin && shoot.YMax <= area.YMax, $"the Shoot button spans {shoot.YMin} to {shoot.YMax}, the play area {area.YMin} to {area.YMax}");
+        PlayWin(g);
+        g.WaitForSuccessPanel();
+        Assert.Equal(1, g.PassedEvents(2));
     }
 }

@@ -33,8 +33,29 @@ public class Level3Tests
 
     private static float Degrees(Transform t) => 2 * MathF.Atan2(t.LocalRotation.Z, t.LocalRotation.W) * 180 / MathF.PI;
 
+    internal static void PlayWin(GameHarness g)
+    {
+        foreach (var item in Items)
+        {
+            Throw(g, item);
+            g.StepSeconds(0.35);
+        }
+    }
+
     [Fact]
-    public void Win_the_four_items_in_the_basket_spin_away_and_the_fourth_finishes_once()
+    public void Win_the_four_items_in_the_basket_finish_once_with_a_tick_on_the_basket()
+    {
+        var g = RealLevels.Start(3);
+        PlayWin(g);
+        Assert.Single(RealLevels.MarksBelow(g.FindInLevel("Basket"), "Tick(Clone)"));
+        Assert.True(RealLevels.Finishing(g));
+        g.WaitForSuccessPanel();
+        RealLevels.WaitPastFinish(g);
+        Assert.Equal(1, g.PassedEvents(3));
+    }
+
+    [Fact]
+    public void The_four_items_in_the_basket_spin_away_and_the_fourth_finishes_once()
     {
         var g = RealLevels.Start(3);
         var basket = g.FindInLevel("Basket");

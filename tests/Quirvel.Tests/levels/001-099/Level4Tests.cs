@@ -7,6 +7,12 @@ public class Level4Tests
 {
     private static readonly Vector2 Aside = new(900, 420);
 
+    internal static void PlayWin(GameHarness g)
+    {
+        g.Pointer.Drag(g.FindInLevel("BigIceCream"), Aside);
+        g.Pointer.Tap(g.FindInLevel("Different"));
+    }
+
     [Fact]
     public void Win_drag_the_big_ice_cream_away_and_pick_the_one_in_a_bowl_under_it()
     {
@@ -15,11 +21,9 @@ public class Level4Tests
         var different = g.FindInLevel("Different");
         Assert.Equal(GameHarness.Center(cover), GameHarness.Center(different));
 
-        g.Pointer.Drag(cover, Aside);
+        PlayWin(g);
         Assert.True(Vector2.Distance(GameHarness.Center(different), GameHarness.Center(cover)) > 300);
         Assert.Empty(RealLevels.MarksBelow(cover, "Cross(Clone)"));
-
-        g.Pointer.Tap(different);
         Assert.Single(RealLevels.MarksBelow(different, "Tick(Clone)"));
         g.Pointer.Tap(different);
         g.WaitForSuccessPanel();

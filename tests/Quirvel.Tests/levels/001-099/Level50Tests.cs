@@ -33,10 +33,29 @@ public class Level50Tests
         Assert.Equal(0, g.PassedEvents(50));
     }
 
+    internal static void PlayWin(GameHarness g)
+    {
+        DragOnto(g, Zero(g), g.FindInLevel("Target1"));
+        g.Pointer.Tap(g.FindInLevel("Target2"));
+        g.Host.RunUntil(() => g.Hub.succes.ActiveSelf, 600, "the finish after the two Os");
+    }
+
+    [Fact]
+    public void Win_the_0_on_one_side_and_the_other_side_pressed_finish_once()
+    {
+        var g = Open(50);
+        PlayWin(g);
+        Assert.Equal(1, Ticks(Result(g)));
+        g.WaitForSuccessPanel();
+        WaitPastFinish(g);
+        Assert.Equal(1, g.PassedEvents(50));
+        Assert.Equal(0, Restarts(g, 50));
+    }
+
     [Theory]
     [InlineData("Target1", "Target2")]
     [InlineData("Target2", "Target1")]
-    public void Win_the_0_of_160_on_one_side_of_the_middle_O_then_the_other_side_finishes_once(string dropOn, string press)
+    public void The_0_of_160_on_one_side_of_the_middle_O_then_the_other_side_finishes_once(string dropOn, string press)
     {
         var g = Open(50);
         Snap(g, dropOn);

@@ -22,19 +22,23 @@ public class Level5Tests
         }
     }
 
+    internal static void PlayWin(GameHarness g)
+    {
+        MergeAllInto(g, "Drop3");
+        g.Pointer.Tap(g.FindInLevel("Drop3"));
+    }
+
     [Fact]
     public void Win_four_merges_leave_one_grown_drop_and_a_tap_on_it_finishes_once()
     {
         var g = RealLevels.Start(5);
         var last = g.FindInLevel("Drop3");
-        MergeAllInto(g, "Drop3");
+        PlayWin(g);
 
         foreach (var d in new[] { "Drop1", "Drop2", "Drop4", "Drop5" }) Assert.False(g.FindInLevel(d).ActiveSelf);
         // Each merge grows the drop to 1.2 times the larger of the two.
         Assert.Equal(MathF.Pow(1.2f, 4), last.Transform.LocalScale.X, 3);
         Assert.Single(g.Level.GetComponent<Level5>()!.DropList);
-
-        g.Pointer.Tap(last);
         Assert.Single(RealLevels.MarksBelow(last, "Tick(Clone)"));
         g.Pointer.Tap(last);
         g.WaitForSuccessPanel();

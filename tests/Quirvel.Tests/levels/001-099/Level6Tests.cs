@@ -4,8 +4,26 @@ namespace Quirvel.Tests.levels;
 
 public class Level6Tests
 {
+    internal static void PlayWin(GameHarness g)
+    {
+        g.Pointer.HoldTogether(g.FindInLevel("CableA"), g.FindInLevel("CableB"));
+        g.Host.RunUntil(() => RealLevels.Finishing(g), 600, "the battery to charge");
+        g.Pointer.ReleaseAll();
+    }
+
     [Fact]
-    public void Win_holding_both_cable_ends_together_charges_the_battery_and_finishes_a_second_later()
+    public void Win_holding_both_cable_ends_together_charges_the_phone_and_finishes_once()
+    {
+        var g = RealLevels.Start(6);
+        PlayWin(g);
+        Assert.Single(RealLevels.MarksBelow(g.FindInLevel("Phone"), "Tick(Clone)"));
+        g.WaitForSuccessPanel();
+        RealLevels.WaitPastFinish(g);
+        Assert.Equal(1, g.PassedEvents(6));
+    }
+
+    [Fact]
+    public void Holding_both_cable_ends_together_charges_the_battery_and_finishes_a_second_later()
     {
         var g = RealLevels.Start(6);
         var phone = g.FindInLevel("Phone");

@@ -6,8 +6,26 @@ public class Level7Tests
 {
     private static List<string> Opened(GameHarness g) => ((RecordingLinkOpener)g.World.Links).Opened;
 
+    internal static void PlayWin(GameHarness g)
+    {
+        g.Pointer.Tap(g.FindInLevel("RateUs"));
+        g.Host.RunUntil(() => RealLevels.Finishing(g), 600, "the delayed finish");
+    }
+
     [Fact]
-    public void Win_the_rate_button_ticks_at_once_opens_the_store_at_half_a_second_and_finishes_at_one_and_a_half()
+    public void Win_the_rate_button_opens_the_store_page_once_and_finishes_once()
+    {
+        var g = RealLevels.Start(7);
+        PlayWin(g);
+        Assert.Single(RealLevels.MarksBelow(g.FindInLevel("RateUs"), "Tick(Clone)"));
+        Assert.Single(Opened(g));
+        g.WaitForSuccessPanel();
+        RealLevels.WaitPastFinish(g);
+        Assert.Equal(1, g.PassedEvents(7));
+    }
+
+    [Fact]
+    public void The_rate_button_ticks_at_once_opens_the_store_at_half_a_second_and_finishes_at_one_and_a_half()
     {
         var g = RealLevels.Start(7);
         var rate = g.FindInLevel("RateUs");

@@ -27,8 +27,25 @@ public class Level8Tests
 
     private static AudioSource Voice(GameHarness g) => g.FindInLevel("Baby").GetComponent<AudioSource>()!;
 
+    internal static void PlayWin(GameHarness g)
+    {
+        CarryOnto(g, "Bottle", "Baby");
+        CarryOnto(g, "Baby", "Car");
+    }
+
     [Fact]
-    public void Win_the_bottle_then_the_stroller_puts_the_baby_to_sleep_and_finishes_once()
+    public void Win_the_bottle_then_the_stroller_finishes_once()
+    {
+        var g = RealLevels.Start(8);
+        PlayWin(g);
+        Assert.Single(RealLevels.MarksBelow(g.FindInLevel("Car"), "Tick(Clone)"));
+        g.WaitForSuccessPanel();
+        RealLevels.WaitPastFinish(g);
+        Assert.Equal(1, g.PassedEvents(8));
+    }
+
+    [Fact]
+    public void The_bottle_then_the_stroller_puts_the_baby_to_sleep_and_finishes_once()
     {
         var g = RealLevels.Start(8);
         var bottle = g.FindInLevel("Bottle");

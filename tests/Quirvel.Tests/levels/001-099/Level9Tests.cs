@@ -13,11 +13,13 @@ public class Level9Tests
         g.Pointer.Tap(g.FindInLevel("OK"));
     }
 
+    internal static void PlayWin(GameHarness g) => Answer(g, "13");
+
     [Fact]
     public void Win_the_plain_sum_ticks_the_box_and_finishes_once()
     {
         var g = Open(9);
-        Answer(g, "13");
+        PlayWin(g);
         Assert.Equal(1, Ticks(Box(g)));
 
         // A second OK before the level goes reports nothing more.

@@ -64,10 +64,14 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Texels the atlas pages hold, every mip level counted.</summary>
     public long TexelsHeld => _atlas.TexelsHeld;
 
+    /// <summary>
+    /// A size a hair over a bucket (1/256 of it) keeps the bucket: a picture exactly a bucket across that
+    /// turns comes out a rounding error larger at some angles, and would flicker between two rasters.
+    /// </summary>
     public static int BucketFor(float longestSidePixels)
     {
         int b = MinBucket;
-        while (b < longestSidePixels && b < MaxBucket) b *= 2;
+        while (b * (1 + 1f / 256) < longestSidePixels && b < MaxBucket) b *= 2;
         return b;
     }
 

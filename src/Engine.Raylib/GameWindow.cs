@@ -11,19 +11,23 @@ public static class GameWindow
 {
     public static int Run(WindowOptions options, Action<World> buildScenes, string firstScene)
     {
+        // The files, the world and the first scene are made on workers while the display is checked
+        // and the window opens.
+        var start = new WindowStart(options, world =>
+        {
+            buildScenes(world);
+            world.LoadSceneNow(firstScene);
+        });
         if (!DisplayCheck.Available(out var problem))
         {
+            start.Abandon();
             Console.Error.WriteLine(problem);
             return 2;
         }
         WindowHost host;
         try
         {
-            host = new WindowHost(options, world =>
-            {
-                buildScenes(world);
-                world.LoadSceneNow(firstScene);
-            });
+            host = new WindowHost(start);
         }
         catch (PreferenceStoreException e)
         {

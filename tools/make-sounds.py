@@ -517,12 +517,22 @@ def drain():
     return finish(scale(out, envelope(int(length * SR), 0.05, 0.6)), 0.6, fade=0.02)
 
 
+def siren():
+    out = silence(2.0)
+    for k in range(4):  # hi, lo, hi, lo: two tones a second, loops seamlessly
+        f = 960 if k % 2 == 0 else 770
+        n = int(0.5 * SR)
+        tone = partials_tone(f, 0.5, [(1, 1.0, 0), (2, 0.35, 0), (3, 0.15, 0)], envelope(n, 0.015, 0.03))
+        mix(out, tone, k * 0.5, wrap=True)
+    return finish(out, 0.5, loop=True)
+
+
 SOUNDS = {
     "tap": tap, "right": right, "wrong": wrong, "applause": applause, "coins": coins,
     "music": music,
     "splash": splash, "pop": pop, "shoot": shoot, "honk": honk, "crying": crying,
     "laugh": laugh, "bark": bark, "fire": fire, "ring": ring, "ticking": ticking, "moo": moo,
-    "drain": drain,
+    "drain": drain, "siren": siren,
 }
 
 

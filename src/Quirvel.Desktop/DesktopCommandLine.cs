@@ -27,9 +27,9 @@ public static class DesktopCommandLine
         };
         var prefs = new Option<string?>("--prefs") { Description = "Preference store file (default: preferences.db in the data folder)", HelpName = "PATH" };
         var data = new Option<string?>("--data") { Description = "User data folder (default: the platform's, or QUIRVEL_DATA)", HelpName = "DIR" };
-        var level = new Option<int?>("--level")
+        var level = new Option<string?>("--level")
         {
-            Description = "Developer start level", HelpName = "N", CustomParser = r => WholeNumber(r, $"from 1 to {LastLevel}"),
+            Description = "Developer start level, or a second version by its name (196_2)", HelpName = "N", CustomParser = LevelName,
         };
         var hint = new Option<int?>("--hint") { Description = "Hint count override", HelpName = "N", CustomParser = r => WholeNumber(r, "of 0 or more") };
         var skip = new Option<int?>("--skip") { Description = "Skip count override", HelpName = "N", CustomParser = r => WholeNumber(r, "of 0 or more") };
@@ -94,7 +94,8 @@ public static class DesktopCommandLine
                     ScreenshotPath = r.GetValue(screenshot),
                     Verbose = r.GetValue(verbose),
                 },
-                Level = r.GetValue(level),
+                Level = LevelNumber(r.GetValue(level)),
+                LevelName = r.GetValue(level) is { } name && LevelNumber(name) == null ? name : null,
                 Hint = r.GetValue(hint),
                 Skip = r.GetValue(skip),
                 BenchDraw = r.GetValue(bench),
@@ -140,11 +141,20 @@ public static class DesktopCommandLine
         if (o.Level is { } n && !LevelCatalog.Numbers.Contains(n))
         {
             var why = n is >= 1 and <= LastLevel ? $"level {n} is not built yet" : $"the game's levels run from 1 to {LastLevel}";
-            return $"--level {n}: {why}; the levels that can be played are {Ranges(LevelCatalog.Numbers)}.";
+            return $"--level {n}: {why}; the levels that can be played are {Playable()}.";
         }
+        if (o.LevelName is { } v && !LevelCatalog.SecondVersions.Contains(v))
+            return $"--level {v}: there is no such second version; the levels that can be played are {Playable()}.";
         if (o.Panel is { } panel && !DeveloperPanelOpener.Names.Contains(panel))
             return $"--panel {panel}: there is no such panel; the panels are {string.Join(", ", DeveloperPanelOpener.Names)}.";
         return null;
+    }
+
+    /// <summary>The built levels as a reader says them, the second versions after them: "1 to 15 and 50; 196_2".</summary>
+    private static string Playable()
+    {
+        var versions = LevelCatalog.SecondVersions.ToList();
+        return Ranges(LevelCatalog.Numbers) + (versions.Count > 0 ? "; second versions " + string.Join(", ", versions) : "");
     }
 
     /// <summary>Numbers as a reader says them: "1 to 15 and 50".</summary>
@@ -179,6 +189,20 @@ public static class DesktopCommandLine
         r.AddError($"--screen takes WIDTHxHEIGHT in pixels, each 64 to 8192, like 1080x2340 (got '{text}').");
         return default;
     }
+
+    /// <summary>A level number, or a second version's name: the number, "_" and the version ("196_2").</summary>
+    private static string? LevelName(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int v))
+            return v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (LevelCatalog.TryNumberOf(text, out _)) return text;
+        r.AddError($"--level takes a whole number from 1 to {LastLevel}, or a second version's name such as 196_2 (got '{text}').");
+        return null;
+    }
+
+    private static int? LevelNumber(string? name) =>
+        int.TryParse(name, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int v) ? v : null;
 
     private static int? WholeNumber(ArgumentResult r, string range)
     {

@@ -14,6 +14,9 @@ public sealed record DesktopOptions
     /// <summary>Developer start level (the hub's CustomLevel); null plays from the saved progress.</summary>
     public int? Level { get; init; }
 
+    /// <summary>A second version to start by its name ("196_2"), in place of <see cref="Level"/>.</summary>
+    public string? LevelName { get; init; }
+
     /// <summary>Hint count override (the hub's CustomHint).</summary>
     public int? Hint { get; init; }
 

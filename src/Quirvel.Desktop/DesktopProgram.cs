@@ -12,7 +12,7 @@ public static class DesktopProgram
 
         if (options.BenchDraw)
         {
-            return options.Level == null && options.Panel == null
+            return options.Level == null && options.LevelName == null && options.Panel == null
                 ? DrawBenchmark.Run(options.Window, BenchScene.Build, Console.Out)
                 : GameDrawBenchmark.Run(options, Console.Out);
         }
@@ -21,9 +21,12 @@ public static class DesktopProgram
 
         if (options.Demo) return GameWindow.Run(options.Window, DemoScene.Register, DemoScene.Name);
 
-        var overrides = new GameOptions { StartLevel = options.Level, Hints = options.Hint, Skips = options.Skip, OpenPanel = options.Panel };
+        var overrides = new GameOptions
+        {
+            StartLevel = options.Level, StartLevelName = options.LevelName, Hints = options.Hint, Skips = options.Skip, OpenPanel = options.Panel,
+        };
         // A chosen level or panel (also for a screenshot) skips the splash.
-        var first = options.Level != null || options.Panel != null ? GameScenes.Game : GameScenes.Startup;
+        var first = options.Level != null || options.LevelName != null || options.Panel != null ? GameScenes.Game : GameScenes.Startup;
         // Read beside the window's opening; the game waits for it only when it installs.
         var config = Task.Run(GameConfig.LoadShipped);
         int code = GameWindow.Run(options.Window, w => QuirvelGame.Install(w, overrides, config.GetAwaiter().GetResult()), first);

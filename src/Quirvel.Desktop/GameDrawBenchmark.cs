@@ -20,13 +20,14 @@ public static class GameDrawBenchmark
         {
             var window = options.Window with { DataFolder = scratch, PrefsPath = null };
             int level = options.Level ?? 1;
-            string name = options.Panel is { } panel ? $"level {level} under the open {panel} panel" : $"level {level}";
+            string shown = options.LevelName ?? level.ToString(CultureInfo.InvariantCulture);
+            string name = options.Panel is { } panel ? $"level {shown} under the open {panel} panel" : $"level {shown}";
             // Panels open shortly after the start and take their time to settle.
             double settle = options.Panel != null ? 3 : 2;
             return DrawBenchmark.Run(window, w =>
             {
                 w.Prefs.SetInt("IS_GDPR_ACCEPTED", 1);
-                QuirvelGame.Install(w, new GameOptions { StartLevel = level, OpenPanel = options.Panel }, GameConfig.LoadShipped());
+                QuirvelGame.Install(w, new GameOptions { StartLevel = level, StartLevelName = options.LevelName, OpenPanel = options.Panel }, GameConfig.LoadShipped());
                 for (int n = 1; n <= MenuLevels; n++)
                 {
                     var path = $"{GameController.LevelFolder}/{n.ToString(CultureInfo.InvariantCulture)}";

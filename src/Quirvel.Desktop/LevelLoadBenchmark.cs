@@ -30,7 +30,10 @@ public static class LevelLoadBenchmark
         }
     }
 
-    /// <summary>Every level but the first, each seen for the first time: after Next, or picked in the menu.</summary>
+    /// <summary>
+    /// Every level but the first, each seen for the first time: after Next, or picked in the menu; then each
+    /// second version, opened by its name.
+    /// </summary>
     private static IEnumerable<FirstFrameBenchmark.Case> Cases(World world, bool fromMenu)
     {
         var levels = world.Resources.Paths
@@ -62,6 +65,16 @@ public static class LevelLoadBenchmark
                 // The panel opens after 0.8 s and its buttons pop in about 2.25 s later.
                 for (int i = 0; i < 4 * 60; i++) frame();
             }, _ => Hub().NextLevel());
+        }
+
+        // Neither Next nor the menu leads to a second version: it is opened by its name, as --level does.
+        foreach (var name in LevelCatalog.SecondVersions)
+        {
+            if (!world.Resources.Exists($"{GameController.LevelFolder}/{name}")) continue;
+            yield return new($"level {name}, opened by its name", (_, frame) =>
+            {
+                for (int i = 0; i < 60; i++) frame();
+            }, _ => Hub().LoadLevel(name));
         }
     }
 }

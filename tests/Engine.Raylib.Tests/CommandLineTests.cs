@@ -118,7 +118,8 @@ public sealed class CommandLineTests
             Assert.Contains(name, output);
     }
 
-    private static readonly string Playable = DesktopCommandLine.Ranges(Quirvel.LevelCatalog.Numbers);
+    private static readonly string Playable = DesktopCommandLine.Ranges(Quirvel.LevelCatalog.Numbers)
+        + (Quirvel.LevelCatalog.SecondVersions.Any() ? "; second versions " + string.Join(", ", Quirvel.LevelCatalog.SecondVersions) : "");
 
     public static TheoryData<string> LevelsWithoutATemplate()
     {
@@ -146,7 +147,23 @@ public sealed class CommandLineTests
     public void Every_built_level_and_every_panel_is_taken()
     {
         foreach (var n in Quirvel.LevelCatalog.Numbers) Assert.Equal(n, Parse("--level " + n).Options!.Level);
+        foreach (var v in Quirvel.LevelCatalog.SecondVersions)
+        {
+            var o = Parse("--level " + v).Options!;
+            Assert.Equal((v, (int?)null), (o.LevelName, o.Level));
+        }
         foreach (var name in Quirvel.DeveloperPanelOpener.Names) Assert.Equal(name, Parse("--panel " + name).Options!.Panel);
+    }
+
+    [Fact]
+    public void A_second_version_that_is_not_built_is_refused_in_one_line_naming_what_can_be_played()
+    {
+        var (o, exit, _, err) = Parse("--level 5_9");
+
+        Assert.Null(o);
+        Assert.Equal(2, exit);
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("--level 5_9: there is no such second version; the levels that can be played are " + Playable, line);
     }
 
     [Fact]
@@ -162,7 +179,8 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--level abc", "--level takes a whole number from 1 to 235 (got 'abc').")]
+    [InlineData("--level abc", "--level takes a whole number from 1 to 235, or a second version's name such as 196_2 (got 'abc').")]
+    [InlineData("--level 196_x", "--level takes a whole number from 1 to 235, or a second version's name such as 196_2 (got '196_x').")]
     [InlineData("--hint lots", "--hint takes a whole number of 0 or more (got 'lots').")]
     [InlineData("--skip 1.5", "--skip takes a whole number of 0 or more (got '1.5').")]
     [InlineData("--frames x", "--frames takes a whole number of 1 or more (got 'x').")]

@@ -97,6 +97,7 @@ public sealed class TextLayoutTests : IClassFixture<Fonts>
     [InlineData("姉妹の一人は西を、もう一人は東を向いているのに、お互いが見えている。どうすればいい？", "Japanese")]
     [InlineData("ちょっと待って！「シャッター」を押してください。ジュースはキッチンにあります……", "Japanese")]
     [InlineData("姐妹俩一个朝西看，一个朝东看，却能看见彼此。你要怎么做到？「好的」——谢谢！", "Chinese")]
+    [InlineData("時間がたってヘッドホンの充電が切れた。今はあなたの話を聞いてるよ :)", "Japanese")]
     public void Chinese_and_Japanese_lines_never_start_with_closing_marks_or_small_kana_nor_end_with_opening_ones(string text, string font)
     {
         // Every width from the longest run that may not be parted ("「シャッ") to the whole line tries a

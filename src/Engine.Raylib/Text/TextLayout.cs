@@ -208,6 +208,9 @@ internal sealed class TextLayout
         {
             char before = p[i - 1], after = p[i];
             if (after == ' ') continue; // break after the spaces, not before them
+            // A mark that leans on the text before it stays on its line after a space too, where the text is Chinese
+            // or Japanese ("聞いてるよ :)").
+            if (before == ' ' && MayNotStartLine(after) && LastBeforeSpaces(p, i) is { } last && IsIdeographic(last)) continue;
             if (before == ' ' || before == '/') return i;
             // After a hyphen inside a word ("face-to-face"), not after a minus sign ("-5").
             if (before == '-' && i >= 2 && char.IsLetterOrDigit(p[i - 2])) return i;
@@ -216,6 +219,13 @@ internal sealed class TextLayout
                 && !(before == after && IsDoubled(before))) return i;
         }
         return p.Length;
+    }
+
+    private static char? LastBeforeSpaces(ReadOnlySpan<char> p, int i)
+    {
+        int j = i - 1;
+        while (j >= 0 && p[j] == ' ') j--;
+        return j >= 0 ? p[j] : null;
     }
 
     // Chinese and Japanese lines break between characters; Korean breaks at spaces like Latin.

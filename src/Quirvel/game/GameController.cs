@@ -23,6 +23,8 @@ public sealed partial class GameController : Behaviour
     public SystemLanguage Language = SystemLanguage.English;
     internal GameObject wheel = null!;
     internal int customLevelNumberForUs;
+    // A second version chosen by its name ("196_2"), started in place of its number.
+    internal string? customLevelName;
     // Off by default: a scene meant for play never overrides the stored level.
     internal bool CustomLevel;
     internal int customHintNumberForUs;
@@ -66,6 +68,8 @@ public sealed partial class GameController : Behaviour
     internal GameObject? Cross, Tick;
     internal int UserLastLevel;
     internal int CurrentlyActiveLevel;
+    // The template on screen: the level's number, or a second version's name ("196_2").
+    private string _currentLevelName = "";
     public bool isMusicOn, isSoundOn, isVibrationOn;
     public float totalWastedTimeOnLevels;
     internal bool isGDPROn;
@@ -115,6 +119,12 @@ public sealed partial class GameController : Behaviour
         if (overrides != null)
         {
             if (overrides.StartLevel is { } l) { CustomLevel = true; customLevelNumberForUs = l; }
+            if (overrides.StartLevelName is { } name && LevelCatalog.TryNumberOf(name, out int n))
+            {
+                CustomLevel = true;
+                customLevelNumberForUs = n;
+                customLevelName = name;
+            }
             if (overrides.Hints is { } h) { CustomHint = true; customHintNumberForUs = h; }
             if (overrides.Skips is { } s) { CustomSkip = true; customSkipCount = s; }
         }
@@ -124,7 +134,7 @@ public sealed partial class GameController : Behaviour
         // The stored progress, as far as the templates go, is the newest level reached in memory.
         if (CustomLevel) UserLastLevel = NearestLevel(stored);
         _keepStoredLevel = CustomLevel || start != stored;
-        LoadLevel(start);
+        if (CustomLevel && customLevelName != null) LoadLevel(customLevelName); else LoadLevel(start);
         _keepStoredLevel = false;
 
         HintCount = Math.Max(0, CustomHint ? customHintNumberForUs : World.Prefs.GetInt("UserTotalHint", 1));
@@ -186,13 +196,32 @@ public sealed partial class GameController : Behaviour
 
     // ---- level lifecycle ------------------------------------------------------------------
 
-    public void LoadLevel(int LevelNo)
+    public void LoadLevel(int LevelNo) => LoadTemplate(LevelNo.ToString(System.Globalization.CultureInfo.InvariantCulture), LevelNo);
+
+    /// <summary>
+    /// Loads a template by its name: a level's number, or a second version's name ("196_2"), which plays as its
+    /// level's number (the bar, progress and events say 196) and is what a restart loads again.
+    /// </summary>
+    public void LoadLevel(string levelName)
+    {
+        if (!LevelCatalog.TryNumberOf(levelName, out int number))
+        {
+            World.Log.Warning($"There is no level + {levelName} in the level templates folder \"{LevelFolder}\"");
+            return;
+        }
+        LoadTemplate(levelName, number);
+    }
+
+    /// <summary>The name of the template on screen: its number, or a second version's name ("196_2").</summary>
+    public string CurrentLevelName => _currentLevelName;
+
+    private void LoadTemplate(string levelName, int LevelNo)
     {
         // Looked up first, so a missing template changes nothing at all.
-        var path = $"{LevelFolder}/{LevelNo}";
+        var path = $"{LevelFolder}/{levelName}";
         if (!World.Resources.Exists(path))
         {
-            World.Log.Warning($"There is no level + {LevelNo} in the level templates folder \"{LevelFolder}\"");
+            World.Log.Warning($"There is no level + {levelName} in the level templates folder \"{LevelFolder}\"");
             return;
         }
 
@@ -224,6 +253,7 @@ public sealed partial class GameController : Behaviour
         level.Transform.SetAsFirstSibling();
 
         CurrentlyActiveLevel = LevelNo;
+        _currentLevelName = levelName;
         LevelBar.Text = "Lvl." + LevelNo;
         if (UserLastLevel < LevelNo)
         {
@@ -367,7 +397,7 @@ public sealed partial class GameController : Behaviour
         World.Tweens.KillAll(IsLevelMotion, complete: false);
         HintCounter.Transform.LocalRotation = Quaternion.Identity;
         HintCounter.Transform.LocalScale = Vector3.One;
-        LoadLevel(CurrentlyActiveLevel);
+        LoadLevel(_currentLevelName);
         PlaySoundEffect(Tic);
         Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_RESTARTED", "Count", 1);
     }

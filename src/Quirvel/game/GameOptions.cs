@@ -9,6 +9,9 @@ namespace Quirvel;
 public sealed record GameOptions
 {
     public int? StartLevel { get; init; }
+
+    /// <summary>A template to start by its name, a second version's ("196_2"); it wins over <see cref="StartLevel"/>.</summary>
+    public string? StartLevelName { get; init; }
     public int? Hints { get; init; }
     public int? Skips { get; init; }
 

@@ -20,7 +20,7 @@ public static class GameSounds
         ("Sounds/Honk", "sounds/honk", 0.9f), ("Sounds/Crying", "sounds/crying", 2f), ("Sounds/Laugh", "sounds/laugh", 1.3f),
         ("Sounds/Bark", "sounds/bark", 0.8f), ("Sounds/Fire", "sounds/fire", 4f), ("Sounds/Ring", "sounds/ring", 2.2f),
         ("Sounds/Ticking", "sounds/ticking", 2f), ("Sounds/Moo", "sounds/moo", 1.3f),
-        ("Sounds/Drain", "sounds/drain", 2.5f),
+        ("Sounds/Drain", "sounds/drain", 2.5f), ("Sounds/Siren", "sounds/siren", 2f),
     ];
 
     public static void Register(Resources resources)

@@ -11,8 +11,38 @@ public static partial class LevelCatalog
             resources.Register($"{GameController.LevelFolder}/{number}", w => build(w));
     }
 
-    /// <summary>The numbers of the levels that have a template, in order.</summary>
-    public static IEnumerable<int> Numbers => Templates().Select(t => int.Parse(t.number, System.Globalization.CultureInfo.InvariantCulture)).Order();
+    /// <summary>The numbers of the levels that have a template, in order (second versions not among them).</summary>
+    public static IEnumerable<int> Numbers => Templates().Where(t => IsNumber(t.number))
+        .Select(t => int.Parse(t.number, System.Globalization.CultureInfo.InvariantCulture)).Order();
+
+    /// <summary>
+    /// Every template's name in level order: "196", then its second version "196_2". A second version plays as
+    /// its level's number in another form; it is opened by its name only, never by Next or the level menu.
+    /// </summary>
+    public static IEnumerable<string> Names => InLevelOrder(Templates().Select(t => t.number));
+
+    /// <summary>Template names by level number, each level before its versions.</summary>
+    public static IEnumerable<string> InLevelOrder(IEnumerable<string> names) =>
+        names.OrderBy(NumberOf).ThenBy(n => n.Length).ThenBy(n => n, StringComparer.Ordinal);
+
+    /// <summary>The names of the second versions ("196_2"), in level order.</summary>
+    public static IEnumerable<string> SecondVersions => Names.Where(n => !IsNumber(n));
+
+    /// <summary>
+    /// The level number of a template name: "196" and "196_2" are both level 196. False for anything that is
+    /// not a level number, optionally followed by "_" and a version number.
+    /// </summary>
+    public static bool TryNumberOf(string name, out int number)
+    {
+        number = 0;
+        var parts = name.Split('_');
+        if (parts.Length > 2 || !IsNumber(parts[0]) || (parts.Length == 2 && !IsNumber(parts[1]))) return false;
+        return int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out number);
+    }
+
+    private static int NumberOf(string name) => TryNumberOf(name, out int n) ? n : int.MaxValue;
+
+    private static bool IsNumber(string s) => s.Length > 0 && s.All(char.IsAsciiDigit);
 
     /// <summary>Removes every level template, for tests that bring fixture levels of their own.</summary>
     public static void Clear(Resources resources)
@@ -120,7 +150,29 @@ public static partial class LevelCatalog
         yield return ("96", w => Level96Template.Build(w));
         yield return ("97", w => Level97Template.Build(w));
         yield return ("99", w => Level99Template.Build(w));
+        yield return ("150", w => Level150Template.Build(w));
+        yield return ("151", w => Level151Template.Build(w));
+        yield return ("152", w => Level152Template.Build(w));
+        yield return ("153", w => Level153Template.Build(w));
+        yield return ("154", w => Level154Template.Build(w));
+        yield return ("155", w => Level155Template.Build(w));
+        yield return ("156", w => Level156Template.Build(w));
+        yield return ("157", w => Level157Template.Build(w));
+        yield return ("158", w => Level158Template.Build(w));
+        yield return ("160", w => Level160Template.Build(w));
+        yield return ("161", w => Level161Template.Build(w));
         yield return ("163", w => Level163Template.Build(w));
+        yield return ("164", w => Level164Template.Build(w));
+        yield return ("165", w => Level165Template.Build(w));
+        yield return ("166", w => Level166Template.Build(w));
+        yield return ("167", w => Level167Template.Build(w));
+        yield return ("168", w => Level168Template.Build(w));
+        yield return ("169", w => Level169Template.Build(w));
+        yield return ("170", w => Level170Template.Build(w));
+        yield return ("171", w => Level171Template.Build(w));
+        yield return ("172", w => Level172Template.Build(w));
+        yield return ("173", w => Level173Template.Build(w));
+        yield return ("174", w => Level174Template.Build(w));
         yield return ("42", w => Level42Template.Build(w));
         yield return ("43", w => Level43Template.Build(w));
         yield return ("44", w => Level44Template.Build(w));
@@ -142,6 +194,53 @@ public static partial class LevelCatalog
         yield return ("61", w => Level61Template.Build(w));
         yield return ("62", w => Level62Template.Build(w));
         yield return ("90", w => Level90Template.Build(w));
+        yield return ("233", w => Level233Template.Build(w));
+        yield return ("200", w => Level200Template.Build(w));
+        yield return ("232", w => Level232Template.Build(w));
+        yield return ("198", w => Level198Template.Build(w));
+        yield return ("211", w => Level211Template.Build(w));
+        yield return ("207", w => Level207Template.Build(w));
+        yield return ("229", w => Level229Template.Build(w));
+        yield return ("182", w => Level182Template.Build(w));
+        yield return ("195", w => Level195Template.Build(w));
+        yield return ("178", w => Level178Template.Build(w));
+        yield return ("179", w => Level179Template.Build(w));
+        yield return ("180", w => Level180Template.Build(w));
+        yield return ("181", w => Level181Template.Build(w));
+        yield return ("184", w => Level184Template.Build(w));
+        yield return ("186", w => Level186Template.Build(w));
+        yield return ("187", w => Level187Template.Build(w));
+        yield return ("189", w => Level189Template.Build(w));
+        yield return ("190", w => Level190Template.Build(w));
+        yield return ("199_2", w => Level199_2Template.Build(w));
+        yield return ("176", w => Level176Template.Build(w));
+        yield return ("214", w => Level214Template.Build(w));
+        yield return ("192", w => Level192Template.Build(w));
+        yield return ("198_2", w => Level198_2Template.Build(w));
+        yield return ("196_2", w => Level196_2Template.Build(w));
+        yield return ("228", w => Level228Template.Build(w));
+        yield return ("185", w => Level185Template.Build(w));
+        yield return ("222", w => Level222Template.Build(w));
+        yield return ("199", w => Level199Template.Build(w));
+        yield return ("235", w => Level235Template.Build(w));
+        yield return ("231", w => Level231Template.Build(w));
+        yield return ("183", w => Level183Template.Build(w));
+        yield return ("212", w => Level212Template.Build(w));
+        yield return ("177", w => Level177Template.Build(w));
+        yield return ("191", w => Level191Template.Build(w));
+        yield return ("196", w => Level196Template.Build(w));
+        yield return ("197", w => Level197Template.Build(w));
+        yield return ("193", w => Level193Template.Build(w));
+        yield return ("194", w => Level194Template.Build(w));
+        yield return ("201", w => Level201Template.Build(w));
+        yield return ("202", w => Level202Template.Build(w));
+        yield return ("203", w => Level203Template.Build(w));
+        yield return ("204", w => Level204Template.Build(w));
+        yield return ("205", w => Level205Template.Build(w));
+        yield return ("208", w => Level208Template.Build(w));
+        yield return ("209", w => Level209Template.Build(w));
+        yield return ("210", w => Level210Template.Build(w));
+        yield return ("227", w => Level227Template.Build(w));
         yield return ("100", w => Level100Template.Build(w));
         yield return ("101", w => Level101Template.Build(w));
         yield return ("102", w => Level102Template.Build(w));
@@ -160,5 +259,15 @@ public static partial class LevelCatalog
         yield return ("116", w => Level116Template.Build(w));
         yield return ("159", w => Level159Template.Build(w));
         yield return ("162", w => Level162Template.Build(w));
+        yield return ("144", w => Level144Template.Build(w));
+        yield return ("114", w => Level114Template.Build(w));
+        yield return ("142", w => Level142Template.Build(w));
+        yield return ("132", w => Level132Template.Build(w));
+        yield return ("141", w => Level141Template.Build(w));
+        yield return ("133", w => Level133Template.Build(w));
+        yield return ("134", w => Level134Template.Build(w));
+        yield return ("136", w => Level136Template.Build(w));
+        yield return ("138", w => Level138Template.Build(w));
+        yield return ("143", w => Level143Template.Build(w));
     }
 }

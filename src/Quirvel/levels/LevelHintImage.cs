@@ -24,6 +24,15 @@ public sealed class LevelHintImage
 
     public Action? OnClosed;
 
+    /// <summary>Runs once the picture has grown to its size: a picture may then act out its hint.</summary>
+    public Action? OnShown;
+
+    /// <summary>The picture grows from nothing rather than from the scale it was left at.</summary>
+    public bool GrowsFromNothing;
+
+    /// <summary>A debug line written each time the picture is shown.</summary>
+    public string? ShownLog;
+
     public void ShowHintImage()
     {
         var hub = GameController.Instance;
@@ -32,7 +41,10 @@ public sealed class LevelHintImage
         // Outside the level now, so the next load must clear it if the level goes first.
         _image.Tag = "DESTROY";
         _image.SetActive(true);
-        _image.Transform.ScaleTo(new Vector3(1.5f, 1.5f, 1.5f), 0.3f).SetEase(Ease.OutBack);
+        if (ShownLog != null) _level.World.Log.Info(ShownLog);
+        if (GrowsFromNothing) _image.Transform.LocalScale = Vector3.Zero;
+        var grow = _image.Transform.ScaleTo(new Vector3(1.5f, 1.5f, 1.5f), 0.3f).SetEase(Ease.OutBack);
+        if (OnShown != null) grow.OnComplete(OnShown);
     }
 
     public void CloseHintImage()

@@ -57,6 +57,19 @@ public static class LevelKit
     }
 
     /// <summary>
+    /// A node over the whole play area for a level's scene, shrunk on a wide screen (below 1.5) by the template's
+    /// ratio component, so that a scene drawn for a phone clears the bars there.
+    /// </summary>
+    public static Transform FittedContent(GameObject root, float wideScale = 0.8f)
+    {
+        var content = UiKit.Stretch(root.Transform, "Content").Transform;
+        var fit = root.AddComponent<RatioOptimizer>();
+        fit.content = content;
+        fit.ipad = wideScale;
+        return content;
+    }
+
+    /// <summary>
     /// The middle of the room under a question at <paramref name="questionY"/> of <paramref name="questionHeight"/>,
     /// from the play area's centre. The question keeps its distance from the top and the room reaches the bottom
     /// bar, so the middle is the same on every screen.
@@ -77,6 +90,48 @@ public static class LevelKit
         shrink.content = fit.Transform;
         shrink.ipad = wide;
         return UiKit.Node(fit.Transform, "Stage", new Vector2(0, -y), fit.Transform.SizeDelta).Transform;
+    }
+
+    /// <summary>
+    /// Marks a background (grass, floor, river, sky) with everything under it: it may lie under the question and
+    /// reach past the play area's edges, which the bars cover. Build it before the question, so it draws under it.
+    /// </summary>
+    public static T Backdrop<T>(T part) where T : Component
+    {
+        Mark(part.GameObject, LayoutMark.Kind.Backdrop);
+        return part;
+    }
+
+    /// <inheritdoc cref="Backdrop{T}(T)"/>
+    public static GameObject Backdrop(GameObject part) => Mark(part, LayoutMark.Kind.Backdrop);
+
+    /// <summary>
+    /// Marks a picture, with everything under it, that starts beyond the play area on purpose (the player slides
+    /// or pinches it in): it may leave the play area, but must still keep clear of the question.
+    /// </summary>
+    public static T Offstage<T>(T part) where T : Component
+    {
+        Mark(part.GameObject, LayoutMark.Kind.Offstage);
+        return part;
+    }
+
+    /// <inheritdoc cref="Offstage{T}(T)"/>
+    public static GameObject Offstage(GameObject part) => Mark(part, LayoutMark.Kind.Offstage);
+
+    /// <summary>
+    /// Marks a cover laid over the whole play area, question and all, for a moment at the start (a count-down):
+    /// the layout check leaves it and everything under it alone.
+    /// </summary>
+    public static T Cover<T>(T part) where T : Component
+    {
+        Mark(part.GameObject, LayoutMark.Kind.Cover);
+        return part;
+    }
+
+    private static GameObject Mark(GameObject part, LayoutMark.Kind kind)
+    {
+        (part.GetComponent<LayoutMark>() ?? part.AddComponent<LayoutMark>()).Is = kind;
+        return part;
     }
 
     /// <summary>A picture object from the emoji set; <paramref name="raycast"/> makes it take the pointer.</summary>
@@ -105,6 +160,24 @@ public static class LevelKit
     /// <summary>A plain coloured shape: rounded rect, circle or bar.</summary>
     public static Image Shape(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 size, Color color, bool raycast = false) =>
         UiKit.Picture(parent, name, sprite, at, size, color, raycast);
+
+    /// <summary>
+    /// Keeps an item's rect inside its parent's rect, moving it back in on each axis where it sticks out (an
+    /// item larger than its parent is centred on that axis).
+    /// </summary>
+    public static void ClampInParent(Transform item)
+    {
+        if (item.Parent is not { } parent) return;
+        var area = parent.LocalRect;
+        var r = item.LocalRect;
+        var p = item.LocalPosition;
+        var inside = new Vector3(Between(p.X, area.XMin - r.XMin, area.XMax - r.XMax), Between(p.Y, area.YMin - r.YMin, area.YMax - r.YMax), p.Z);
+        // Run every frame: an item already inside is not touched, so nothing that follows it is disturbed.
+        if (inside != p) item.LocalPosition = inside;
+    }
+
+    private static float Between(float v, float min, float max) =>
+        min > max ? (min + max) / 2 : v < min ? min : v > max ? max : v;
 
     /// <summary>A box collider the size of the object's rect, as a trigger unless told otherwise.</summary>
     public static BoxCollider2D Collider(GameObject go, bool trigger = true)

@@ -4,16 +4,18 @@ namespace Quirvel.Tests.levels;
 
 public class LevelCatalogTests
 {
-    public static TheoryData<int> Levels() => new(Registered());
+    public static TheoryData<string> Levels() => new(Registered());
 
-    private static IEnumerable<int> Registered() =>
+    private static IEnumerable<string> Registered() =>
         new GameHarness().World.Resources.Paths.Where(p => p.StartsWith("Levels/", StringComparison.Ordinal))
-            .Select(p => int.Parse(p["Levels/".Length..], System.Globalization.CultureInfo.InvariantCulture));
+            .Select(p => p["Levels/".Length..]);
 
     // The levels built with LevelKit's question and labels.
     private static readonly int[] KitLevels = [1, 2, 3, 4, 5, 6, 7, 8];
 
-    private static GameObject Template(int level)
+    private static GameObject Template(int level) => Template(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private static GameObject Template(string level)
     {
         var g = new GameHarness();
         return g.World.Resources.Load<GameObject>($"Levels/{level}")
@@ -38,8 +40,8 @@ public class LevelCatalogTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_template_is_named_by_its_number(int level) =>
-        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), Template(level).Name);
+    public void The_template_is_named_by_its_number(string level) =>
+        Assert.Equal(level, Template(level).Name);
 
     [Theory]
     [InlineData(SystemLanguage.Turkish)]
@@ -74,7 +76,7 @@ public class LevelCatalogTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_picture_a_level_shows_or_switches_to_is_a_file_of_the_assets(int level)
+    public void Every_picture_a_level_shows_or_switches_to_is_a_file_of_the_assets(string level)
     {
         var root = Template(level);
         var sprites = Below<Image>(root.Transform).Select(i => i.Sprite).ToList();

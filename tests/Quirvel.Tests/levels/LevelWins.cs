@@ -15,7 +15,10 @@ internal static class LevelWins
         .ToDictionary(group => group.Key, group => group.First());
 
     /// <summary>The level's scripted win, or null when its tests have none.</summary>
-    public static Action<GameHarness>? For(int level)
+    public static Action<GameHarness>? For(int level) => For(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>The scripted win of a template by its name: "196_2" is <c>Level196_2Tests</c>'s.</summary>
+    public static Action<GameHarness>? For(string level)
     {
         if (!TestClasses.TryGetValue($"Level{level}Tests", out var type)) return null;
         var method = type.GetMethod("PlayWin", BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public,

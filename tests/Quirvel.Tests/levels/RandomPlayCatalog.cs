@@ -17,18 +17,21 @@ internal static class RandomPlayCatalog
     public const int DefaultSeeds = 2;
     public const int DefaultFrames = 1500;
 
-    public sealed record Plan(int Seeds, int Frames, IReadOnlyList<int> Levels, bool InProcess);
+    public sealed record Plan(int Seeds, int Frames, IReadOnlyList<string> Levels, bool InProcess);
 
-    public static IReadOnlyList<int> RegisteredLevels() =>
-        new GameHarness().World.Resources.Paths
+    /// <summary>Every registered template by its name, second versions ("196_2") after their levels.</summary>
+    public static IReadOnlyList<string> RegisteredLevels()
+    {
+        var registered = new GameHarness().World.Resources.Paths
             .Where(p => p.StartsWith(GameController.LevelFolder + "/", StringComparison.Ordinal))
-            .Select(p => int.Parse(p[(GameController.LevelFolder.Length + 1)..], CultureInfo.InvariantCulture))
-            .Order().ToList();
+            .Select(p => p[(GameController.LevelFolder.Length + 1)..]);
+        return LevelCatalog.InLevelOrder(registered).ToList();
+    }
 
     public static Plan PlanFromEnvironment()
     {
         int seeds = DefaultSeeds, frames = DefaultFrames;
-        IReadOnlyList<int>? only = null;
+        IReadOnlyList<string>? only = null;
         var text = Environment.GetEnvironmentVariable(Variable);
         if (!string.IsNullOrWhiteSpace(text))
         {
@@ -38,14 +41,14 @@ internal static class RandomPlayCatalog
                 throw new ArgumentException($"{Variable} takes SEEDSxFRAMES[:LEVEL,LEVEL...], like 20x10000 or 3x5000:5,12 (got '{text}').");
             if (parts.Length == 2)
                 only = parts[1].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-                    .Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToList();
+                    .ToList();
         }
         var levels = only ?? RegisteredLevels();
         return new Plan(seeds, frames, levels, InProcess: only != null || Environment.ProcessorCount == 1);
     }
 
     /// <summary>Plays the levels one after another in this process, each with every seed.</summary>
-    public static IEnumerable<RandomPlayResult> PlayHere(IEnumerable<int> levels, int seeds, int frames, Action<int, int>? starting = null)
+    public static IEnumerable<RandomPlayResult> PlayHere(IEnumerable<string> levels, int seeds, int frames, Action<string, int>? starting = null)
     {
         foreach (var level in levels)
         {
@@ -70,10 +73,10 @@ internal static class RandomPlayCatalog
             .Where(s => s.Count > 0).ToList();
         var runs = shares.Select(s => Task.Run(() => PlayInWorker(s, plan.Seeds, plan.Frames))).ToArray();
         Task.WaitAll(runs);
-        return runs.SelectMany(r => r.Result).OrderBy(r => r.Level).ThenBy(r => r.Seed).ToList();
+        return runs.SelectMany(r => r.Result).OrderBy(r => r.Level, StringComparer.Ordinal).ThenBy(r => r.Seed).ToList();
     }
 
-    private static List<RandomPlayResult> PlayInWorker(List<int> levels, int seeds, int frames)
+    private static List<RandomPlayResult> PlayInWorker(List<string> levels, int seeds, int frames)
     {
         var self = typeof(RandomPlayCatalog).Assembly.Location;
         var psi = new ProcessStartInfo("dotnet")
@@ -100,14 +103,14 @@ internal static class RandomPlayCatalog
             if (deadline.Elapsed > limit)
             {
                 p.Kill(entireProcessTree: true);
-                results.Add(new RandomPlayResult(0, 0, 0, $"the worker took longer than {limit.TotalSeconds:0} s, on {playing}", false));
+                results.Add(new RandomPlayResult("", 0, 0, $"the worker took longer than {limit.TotalSeconds:0} s, on {playing}", false));
                 break;
             }
         }
         p.WaitForExit();
         var expected = levels.Count * seeds;
-        if (results.Count < expected && !results.Any(r => r.Level == 0))
-            results.Add(new RandomPlayResult(0, 0, 0,
+        if (results.Count < expected && !results.Any(r => r.Level == ""))
+            results.Add(new RandomPlayResult("", 0, 0,
                 $"the worker ended (exit code {p.ExitCode}) during {playing}: {errors.Result.Trim()}", false));
         return results;
     }

@@ -19,7 +19,7 @@ internal static class RandomPlayWorker
             return 2;
         }
         int seeds = int.Parse(args[1], CultureInfo.InvariantCulture), frames = int.Parse(args[2], CultureInfo.InvariantCulture);
-        var levels = args[3].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture));
+        var levels = args[3].Split(',');
         var output = Console.Out;
         foreach (var r in RandomPlayCatalog.PlayHere(levels, seeds, frames,
                      (level, seed) => { output.WriteLine($"{StartTag}\t{level}\t{seed}"); output.Flush(); }))
@@ -41,7 +41,7 @@ internal static class RandomPlayWorker
         var f = line.Split('\t');
         if (f.Length != 6 || f[0] != ResultTag) return null;
         int N(int i) => int.Parse(f[i], CultureInfo.InvariantCulture);
-        return new RandomPlayResult(N(1), N(2), N(3), Unescape(f[5]), f[4] == "1");
+        return new RandomPlayResult(f[1], N(2), N(3), Unescape(f[5]), f[4] == "1");
     }
 
     private static string Escape(string? s) => s == null ? "-" : "+" + s.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\r", "\\r").Replace("\n", "\\n");

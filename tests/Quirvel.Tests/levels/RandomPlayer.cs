@@ -4,7 +4,7 @@ using Quirvel.Engine;
 namespace Quirvel.Tests.levels;
 
 /// <summary>What a random run found: the first fault stops it, with the level, seed and frame.</summary>
-internal sealed record RandomPlayResult(int Level, int Seed, int Frames, string? Fault, bool WinPlayed);
+internal sealed record RandomPlayResult(string Level, int Seed, int Frames, string? Fault, bool WinPlayed);
 
 /// <summary>
 /// Plays one level with a seeded stream of random input (taps and drags on the level's objects and anywhere,
@@ -14,6 +14,9 @@ internal sealed record RandomPlayResult(int Level, int Seed, int Frames, string?
 /// load, that a won level is not failed or restarted afterwards, that no position is NaN or infinite and
 /// nothing of a previous level outlives a load. Then it gets back to a freshly loaded level by input alone
 /// (a state it cannot get out of is a soft-lock), and plays the level's scripted win when its tests have one.
+/// A second version ("196_2") is opened by its name, as the developer's start opens it, since neither Next nor
+/// the menu leads to it: it is played from there, and once input alone has reached a playable level again, it
+/// is opened by its name once more.
 /// </summary>
 internal sealed class RandomPlayer
 {
@@ -27,7 +30,9 @@ internal sealed class RandomPlayer
     private static readonly string[] Closers =
         ["CloseButton", "OkButtonHintPanel", "OkButton", "WheelNoThanksButton", "GiftNoThanksButton", "LoseItButton", "AcceptButton"];
 
-    private readonly int _level;
+    private readonly string _level;
+    private readonly int _number;
+    private readonly bool _isVersion;
     private readonly int _seed;
     private readonly Random _rng;
     private readonly GameHarness _g;
@@ -46,14 +51,16 @@ internal sealed class RandomPlayer
     private HashSet<GameObject>? _crossesAtWin;
     private readonly Dictionary<GameObject, int> _outsideObjects = new();
 
-    public RandomPlayer(int level, int seed)
+    public RandomPlayer(string level, int seed)
     {
         _level = level;
+        if (!LevelCatalog.TryNumberOf(level, out _number)) throw new ArgumentException($"'{level}' names no level.", nameof(level));
+        _isVersion = level != _number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _seed = seed;
-        _rng = new Random(unchecked(level * 7919 + seed * 104729));
+        _rng = new Random(unchecked(_number * 7919 + (_isVersion ? 31 : 0) + seed * 104729));
 
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("UserLastLevel", level);
+        prefs.SetInt("UserLastLevel", _number);
         // Now and then a count no build writes, to meet the rewards with it.
         prefs.SetInt("UserTotalHint", _rng.Next(8) switch { 0 => int.MaxValue, 1 => -5, var n => n % 4 });
         prefs.SetInt("UserTotalSkip", _rng.Next(8) switch { 0 => int.MaxValue, 1 => -5, var n => n % 2 });
@@ -65,7 +72,7 @@ internal sealed class RandomPlayer
         };
         var clock = WallClock.Fixed(new DateTime(2024, 3, 10, 9, 30, 0), out _);
         _g = new GameHarness(w, h, prefs: prefs, language: Languages[_rng.Next(Languages.Length)],
-            options: new GameOptions { Adverts = adverts },
+            options: new GameOptions { Adverts = adverts, StartLevelName = _isVersion ? level : null },
             config: GameHarness.TestConfig with { ConsentPanelEnabled = _rng.Next(3) == 0 }, clock: clock);
     }
 
@@ -231,7 +238,7 @@ internal sealed class RandomPlayer
 
     private void RandomAction()
     {
-        if (Hub.GetCurrentLevel() != _level && _rng.Next(4) == 0)
+        if (Hub.CurrentLevelName != _level && _rng.Next(4) == 0)
         {
             _doing = "back to the level from " + Hub.GetCurrentLevel();
             BackToAFreshLevel();
@@ -480,7 +487,15 @@ internal sealed class RandomPlayer
         for (int attempt = 0; attempt < 60; attempt++)
         {
             Frames(150);
-            bool elsewhere = Hub.GetCurrentLevel() != _level || _won;
+            bool elsewhere = Hub.CurrentLevelName != _level || _won;
+            if (elsewhere && _isVersion && Hub.CurrentLevelName != _level && LevelUncovered())
+            {
+                // Back at a playable level by input: the version is opened again the one way there is.
+                Hub.LoadLevel(_level);
+                Frames(2);
+                if (!_won && LevelUncovered()) { _doing = "on a fresh level"; return; }
+                continue;
+            }
             if (!elsewhere && LevelUncovered())
             {
                 var before = _loaded;
@@ -515,9 +530,11 @@ internal sealed class RandomPlayer
 
     private void PickFromMenu()
     {
-        var box = Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>())
-            .FirstOrDefault(b => b != null && b.levelNumber == _level);
-        if (box == null) Fail($"the level menu has no box for level {_level}");
+        var boxes = Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>()).OfType<LevelBox>().ToList();
+        var box = boxes.FirstOrDefault(b => b.levelNumber == _number);
+        // A second version's own number may have no level yet: any level leads back to where it is opened.
+        if (box == null && _isVersion) box = boxes.Where(b => b.boxButton.Interactable).MinBy(b => Math.Abs(b.levelNumber - _number));
+        if (box == null) Fail($"the level menu has no box for level {_number}");
         if (Reaches(box!.GameObject)) { Tap(TapPoint(box.GameObject)); return; }
         // Scroll the list towards the box with the mouse wheel.
         var view = World.Find("LevelsScroll")?.Transform ?? Hub.AllLevelBoxes;

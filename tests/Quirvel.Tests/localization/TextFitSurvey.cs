@@ -24,7 +24,7 @@ internal static class TextFitSurvey
         UiStyle.JapaneseFont, UiStyle.ArabicFont, UiStyle.KoreanFont);
 
     /// <summary>The texts of the panels and of <paramref name="levels"/> (every registered level when null).</summary>
-    public static List<FitRow> Run(TextFitter fitter, SystemLanguage language, IReadOnlyList<int>? levels = null,
+    public static List<FitRow> Run(TextFitter fitter, SystemLanguage language, IReadOnlyList<string>? levels = null,
         GameHarness? harness = null)
     {
         var rows = new List<FitRow>();
@@ -46,7 +46,7 @@ internal static class TextFitSurvey
             hub.LoadLevel(number);
             g.Step(); // the level's translator runs before its first frame
             var level = hub.CurrentLevelManager()!;
-            var place = "level " + number.ToString(CultureInfo.InvariantCulture);
+            var place = "level " + number;
             foreach (var text in level.GameObject.GetComponentsInChildren<TextLabel>(includeInactive: true))
                 Add(rows, fitter, language, place, text);
 
@@ -58,10 +58,13 @@ internal static class TextFitSurvey
         return rows;
     }
 
-    public static List<int> Registered(World world) =>
-        world.Resources.Paths.Where(p => p.StartsWith(GameController.LevelFolder + "/", StringComparison.Ordinal))
-            .Select(p => int.Parse(p[(GameController.LevelFolder.Length + 1)..], CultureInfo.InvariantCulture))
-            .Order().ToList();
+    /// <summary>Every registered template by its name, second versions ("196_2") after their levels.</summary>
+    public static List<string> Registered(World world)
+    {
+        var registered = world.Resources.Paths.Where(p => p.StartsWith(GameController.LevelFolder + "/", StringComparison.Ordinal))
+            .Select(p => p[(GameController.LevelFolder.Length + 1)..]);
+        return LevelCatalog.InLevelOrder(registered).ToList();
+    }
 
     private static void Add(List<FitRow> rows, TextFitter fitter, SystemLanguage language, string place, TextLabel text)
     {

@@ -54,7 +54,7 @@ public sealed class TextFitTests : IClassFixture<SharedFitter>
             LevelKit.Question(root.Transform, "Which one is red?", size: 40);
         });
 
-        var rows = TextFitSurvey.Run(_fitter, SystemLanguage.German, [1], g);
+        var rows = TextFitSurvey.Run(_fitter, SystemLanguage.German, ["1"], g);
         var faults = rows.Where(r => r.Place == "level 1").SelectMany(TextFitRules.Faults).ToList();
 
         Assert.Contains(faults, f => f.StartsWith("level 1, 1/Small, German: \"Weiter\" shrinks below 70 %", StringComparison.Ordinal));

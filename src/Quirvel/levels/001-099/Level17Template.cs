@@ -20,14 +20,14 @@ public static class Level17Template
 
         var content = UiKit.Stretch(root.Transform, "Content").Transform;
         script.content = content;
-        LevelKit.Shape(content, "SkyColour", UiStyle.Plain, Vector2.Zero, Vector2.Zero, Sky).Transform.StretchOverParent();
+        LevelKit.Backdrop(LevelKit.Shape(content, "SkyColour", UiStyle.Plain, Vector2.Zero, Vector2.Zero, Sky)).Transform.StretchOverParent();
 
         Image cow = null!;
         GameObject zzz = null!;
         var sky = NightToDaySwap.BuildSky(content, sunFromBottom: new Vector2(250, 190), sunFromTop: new Vector2(260, -420),
             moonFromTop: new Vector2(-260, -420), scene: ground =>
             {
-                var hill = LevelKit.Shape(ground, "Hill", UiStyle.Round, Vector2.Zero, new Vector2(1900, 760), Grass).Transform;
+                var hill = LevelKit.Backdrop(LevelKit.Shape(ground, "Hill", UiStyle.Round, Vector2.Zero, new Vector2(1900, 760), Grass)).Transform;
                 NightToDaySwap.AnchorAt(hill, 0, Vector2.Zero);
                 cow = LevelKit.Item(ground, "Cow", "cow", Vector2.Zero, 300, raycast: false);
                 NightToDaySwap.AnchorAt(cow.Transform, 0, new Vector2(40, 400));

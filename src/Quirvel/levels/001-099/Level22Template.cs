@@ -23,7 +23,7 @@ public static class Level22Template
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -10), new Vector2(1080, 1200)).Transform;
         script.content = content;
 
-        var child = UiKit.Node(content, "Child", new Vector2(0, -60), new Vector2(460, 460)).Transform;
+        var child = UiKit.Node(content, "Child", new Vector2(0, -155), new Vector2(460, 460)).Transform;
         for (int i = 0; i < HairCount; i++)
         {
             var strand = LevelKit.Shape(child, "Strand" + (i + 1), UiStyle.RoundedButton, new Vector2(-40 + i * 40, 220),
@@ -40,7 +40,7 @@ public static class Level22Template
 
     private static void Picker(Transform content, World world)
     {
-        var node = UiKit.Node(content, "Picker", new Vector2(0, -540), new Vector2(700, 400));
+        var node = UiKit.Node(content, "Picker", new Vector2(0, -580), new Vector2(700, 400));
         var picker = node.AddComponent<NumberPicker>();
         picker.Answer = HairCount;
         picker.click = world.Resources.Load<AudioClip>(GameSounds.Tap);

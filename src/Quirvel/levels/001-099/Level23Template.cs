@@ -29,11 +29,11 @@ public static class Level23Template
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -60), new Vector2(1080, 1000)).Transform;
         script.content = content;
-        LevelKit.Shape(content, "Floor", UiStyle.Plain, new Vector2(0, -770), new Vector2(1800, 1000), Floor);
+        LevelKit.Backdrop(LevelKit.Shape(content, "Floor", UiStyle.Plain, new Vector2(0, -770), new Vector2(1800, 1000), Floor));
 
         Safe(content, script);
 
-        var child = LevelKit.Item(content, "Child", "standing", new Vector2(-320, -40), 560, raycast: false).Transform;
+        var child = LevelKit.Item(content, "Child", "standing", new Vector2(-260, -40), 560, raycast: false).Transform;
         // Hidden in the pocket: neither seen nor taken until it falls.
         var key = LevelKit.Item(child, "Key", "key", new Vector2(70, -60), 110).GameObject;
         key.GetComponent<Image>()!.Enabled = false;

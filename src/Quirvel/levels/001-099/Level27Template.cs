@@ -25,12 +25,7 @@ internal static class Level27Template
         var root = LevelKit.Root(world, 27, "One of the L's in Lvl is big and the other small.", "You can think differently...");
         var level = LevelKit.Script<Level27>(root);
 
-        var card = LevelKit.Shape(root.Transform, "QuestionCard", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(420, 200), UiStyle.Panel);
-        card.Transform.AnchorMin = card.Transform.AnchorMax = new Vector2(0.5f, 1);
-        card.Transform.AnchoredPosition = new Vector2(0, -170);
-        LevelKit.Item(card.Transform, "Magnifier", "magnifier", new Vector2(-130, 0), 130, raycast: false);
-        Letter(card.Transform, "L", new Vector2(10, 0), 150, UiStyle.Ink);
-        LevelKit.Item(card.Transform, "QuestionMark", "question", new Vector2(135, 0), 110, raycast: false);
+        CountTheLsCard(root.Transform);
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -90), new Vector2(1000, 1000));
         var c = content.Transform;
@@ -52,8 +47,19 @@ internal static class Level27Template
         return root;
     }
 
+    /// <summary>The question as a picture, under the top bar: a card with a magnifier, an L and a question mark.</summary>
+    public static void CountTheLsCard(Transform root)
+    {
+        var card = LevelKit.Shape(root, "QuestionCard", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(420, 200), UiStyle.Panel);
+        card.Transform.AnchorMin = card.Transform.AnchorMax = new Vector2(0.5f, 1);
+        card.Transform.AnchoredPosition = new Vector2(0, -170);
+        LevelKit.Item(card.Transform, "Magnifier", "magnifier", new Vector2(-130, 0), 130, raycast: false);
+        Letter(card.Transform, "L", new Vector2(10, 0), 150, UiStyle.Ink);
+        LevelKit.Item(card.Transform, "QuestionMark", "question", new Vector2(135, 0), 110, raycast: false);
+    }
+
     /// <summary>A letter drawn as it is in every language: it is a picture to count, not a word.</summary>
-    private static void Letter(Transform parent, string letter, Vector2 at, float size, Color color)
+    public static void Letter(Transform parent, string letter, Vector2 at, float size, Color color)
     {
         var text = UiKit.Text(parent, "Letter" + letter, letter, at, new Vector2(size, size * 1.4f), size, color);
         text.GameObject.Tag = UiKit.UntranslatedTag;

@@ -71,8 +71,8 @@ internal static class Level32Template
     private static void Bank(Transform parent, string name, float left, float right)
     {
         float middle = (left + right) / 2, width = right - left;
-        LevelKit.Shape(parent, name, UiStyle.Plain, new Vector2(middle, -300), new Vector2(width, 400), Soil);
-        LevelKit.Shape(parent, name + "Grass", UiStyle.Plain, new Vector2(middle, -125), new Vector2(width, 50), Grass);
-        LevelKit.Shape(parent, name + "Road", UiStyle.Plain, new Vector2(middle, -108), new Vector2(width, 16), Road);
+        LevelKit.Backdrop(LevelKit.Shape(parent, name, UiStyle.Plain, new Vector2(middle, -300), new Vector2(width, 400), Soil));
+        LevelKit.Backdrop(LevelKit.Shape(parent, name + "Grass", UiStyle.Plain, new Vector2(middle, -125), new Vector2(width, 50), Grass));
+        LevelKit.Backdrop(LevelKit.Shape(parent, name + "Road", UiStyle.Plain, new Vector2(middle, -108), new Vector2(width, 16), Road));
     }
 }

@@ -31,7 +31,7 @@ internal static class Level38Template
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1000, 1000));
         var c = content.Transform;
-        LevelKit.Shape(c, "Field", UiStyle.RoundedPanel, new Vector2(0, -330), new Vector2(1000, 340), Color.FromHex("#CFE8B4"));
+        LevelKit.Backdrop(LevelKit.Shape(c, "Field", UiStyle.RoundedPanel, new Vector2(0, -330), new Vector2(1000, 340), Color.FromHex("#CFE8B4")));
         for (int i = 0; i < s_decoys.Length; i++)
         {
             var (at, size, degrees, flip) = s_decoys[i];
@@ -49,7 +49,7 @@ internal static class Level38Template
         level.MainShadow = main;
         LevelKit.Item(c, "Bird", "bird", bird, 240, raycast: false);
 
-        var sun = LevelKit.Item(c, "Sun", "sun", new Vector2(-350, 360), 200);
+        var sun = LevelKit.Item(c, "Sun", "sun", new Vector2(-350, 295), 200);
         LevelPieces.Draggable(sun.GameObject).FunctionOnPointerUp.Add(level, static l => l.IsSunInRightArea());
         LevelKit.Collider(sun.GameObject).Size = new Vector2(120, 120);
         level.Sun = sun;

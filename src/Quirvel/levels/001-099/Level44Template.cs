@@ -33,7 +33,7 @@ public static class Level44Template
             var at = new Vector2((i % 3 - 1) * Step, (1 - i / 3) * Step);
             MemoryMatchCards.Cell(board.Transform, level, "Cell" + (i + 1), s_grid[i], at, CellSize);
         }
-        MemoryMatchCards.Cell(board.Transform, level, "StrayCell", "fox", new Vector2(StrayX, 0), CellSize);
+        LevelKit.Offstage(MemoryMatchCards.Cell(board.Transform, level, "StrayCell", "fox", new Vector2(StrayX, 0), CellSize));
         MemoryMatchCards.LockPanel(board.Transform, level, new Vector2(StrayX / 2, 0), new Vector2(3 * Step + 2 * StrayX, 3 * Step));
 
         level.tickArea = UiKit.Node(root.Transform, "TickArea", new Vector2(0, -135), new Vector2(300, 300));

@@ -28,7 +28,9 @@ public static class Level52Template
         var root = LevelKit.Root(world, 52, "We hid 4 of them under the Clean button. '22'", "Nothing can escape from you.");
         LevelPieces.Question(root.Transform, "How many rings are there on the screen?");
 
-        var field = UiKit.Node(root.Transform, "Rings", new Vector2(0, -60), new Vector2(1000, 800));
+        // The rings and the picker shrink together on a short screen, so the hidden ones stay under CLEAR.
+        var stage = LevelKit.Stage(root.Transform, 0.9f);
+        var field = UiKit.Node(stage, "Rings", new Vector2(0, -60), new Vector2(1000, 800));
         for (int i = 0; i < s_rings.Length; i++)
         {
             var (x, y, size) = s_rings[i];
@@ -39,9 +41,9 @@ public static class Level52Template
         for (int i = 0; i < s_hidden.Length; i++)
         {
             var (x, y, size) = s_hidden[i];
-            LevelKit.Item(root.Transform, "HiddenRing" + (i + 1), "ring", clear + new Vector2(x, y), size, raycast: false);
+            LevelKit.Item(stage, "HiddenRing" + (i + 1), "ring", clear + new Vector2(x, y), size, raycast: false);
         }
-        LevelPieces.NumberPicker(root.Transform, Answer, PickerAt);
+        LevelPieces.NumberPicker(stage, Answer, PickerAt);
         return root;
     }
 }

@@ -21,7 +21,7 @@ public static class Level56Template
         var level = LevelKit.Script<Level56>(root);
         LevelPieces.Question(root.Transform, "Which tank would be filled first?");
 
-        var scene = UiKit.Node(root.Transform, "Scene", Vector2.Zero, new Vector2(1080, 1000));
+        var scene = UiKit.Node(LevelKit.Stage(root.Transform, 0.85f), "Scene", Vector2.Zero, new Vector2(1080, 1000));
         var t = scene.Transform;
 
         // The decoy: B and C share a pipe that no water reaches.

@@ -21,7 +21,7 @@ public static class Level67Template
         ("Picture", "framedpicture", new(330, 300), 170, 0), ("Books", "books", new(-60, 320), 130, 0),
         ("Gift", "gift", new(-240, 330), 110, 10), ("Chair", "chair", new(-340, 170), 220, 0),
         ("Umbrella", "umbrella", new(-140, 120), 150, -30), ("Plant", "pottedplant", new(420, 60), 170, 0),
-        ("Hat", "tophat", new(200, 110), 110, 15), ("Guitar", "guitar", new(-420, -60), 210, 20),
+        ("Hat", "tophat", new(200, 110), 110, 15), ("Guitar", "guitar", new(-395, -60), 200, 20),
         ("Ball", "ball", new(0, 20), 100, 0), ("Basket", "basket", new(110, -40), 150, 0),
         ("Box", "box", new(-390, -300), 170, 0), ("Shoe", "shoe", new(-60, -320), 110, -10),
         ("Backpack", "backpack", new(140, -320), 140, 0), ("Teddy", "teddy", new(400, -320), 140, 0),

@@ -38,7 +38,7 @@ public static class Level75Template
         script.CowTarget2 = UiKit.Node(f, "CowTarget2", new Vector2(330, GroundY + 40), new Vector2(10, 10)).Transform;
         // The second cow comes in from beyond the right edge to the hay.
         script.CowTarget3 = UiKit.Node(f, "CowTarget3", new Vector2(440, GroundY + 300), new Vector2(220, 220)).Transform;
-        script.Cow2 = LevelKit.Item(f, "Cow2", "cow", new Vector2(1000, GroundY + 300), 220, raycast: false).Transform;
+        script.Cow2 = LevelKit.Offstage(LevelKit.Item(f, "Cow2", "cow", new Vector2(1000, GroundY + 300), 220, raycast: false)).Transform;
         script.CowEating = LevelKit.Picture("coweating");
         script.cowSound = world.Resources.Load<AudioClip>("Sounds/Moo");
 

@@ -17,7 +17,7 @@ public static class Level96Template
 
         LevelKit.Shape(root.Transform, "Snowfield", UiStyle.RoundedPanel, new Vector2(0, -380), new Vector2(1040, 220), UiStyle.Secondary);
         LevelKit.Item(root.Transform, "TreeLeft", "evergreen", new Vector2(-370, -120), 300, raycast: false);
-        LevelKit.Item(root.Transform, "TreeRight", "evergreen", new Vector2(380, -90), 340, raycast: false);
+        LevelKit.Item(root.Transform, "TreeRight", "evergreen", new Vector2(365, -90), 340, raycast: false);
         LevelKit.Item(root.Transform, "Snowman", "snowman", new Vector2(300, -300), 220, raycast: false);
         var child = LevelKit.Item(root.Transform, "Child", "coldface", new Vector2(-40, -180), 360, raycast: false);
         script.TickArea = child.GameObject;

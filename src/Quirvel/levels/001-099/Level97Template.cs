@@ -34,7 +34,7 @@ public static class Level97Template
         // The guard walks between out of sight, right of the cell, and the bars of its door.
         script.GonePos = UiKit.Node(cell, "GonePos", new Vector2(760, -40), new Vector2(200, 200)).Transform;
         script.ControlPos = UiKit.Node(cell, "ControlPos", new Vector2(330, -40), new Vector2(200, 200)).Transform;
-        var guard = LevelKit.Item(cell, "Guardian", "guard", new Vector2(760, -40), 240, raycast: false);
+        var guard = LevelKit.Offstage(LevelKit.Item(cell, "Guardian", "guard", new Vector2(760, -40), 240, raycast: false));
         script.Guardian = guard.Transform;
         for (int i = 0; i < 5; i++)
             LevelKit.Shape(cell, "Bar" + (i + 1), UiStyle.Plain, new Vector2(210 + i * 60, -40), new Vector2(14, 380), Bars);

@@ -16,7 +16,8 @@ internal static class Level98Template
     // The lot's spaces, in its own frame; it starts shifted right, so only taken ones show.
     public const float SpaceWidth = 240, LotShift = 900;
     public const int Spaces = 9, FreeSpace = 7;
-    private const float LotBottom = 80, LotTop = 350, RoadTop = 60, RoadBottom = -220, RoadMiddle = -80;
+    // Low enough that the lot keeps clear of the question on the short, wide screen.
+    private const float LotBottom = 30, LotTop = 300, RoadTop = 10, RoadBottom = -270, RoadMiddle = -130;
     private static readonly Vector2 CarSize = new(180, 96);
 
     private static readonly Color Asphalt = Color.FromHex("#5B626E");
@@ -40,7 +41,7 @@ internal static class Level98Template
         level.speed = Speed;
         var r = root.Transform;
 
-        var road = Band(r, "Road", RoadBottom, RoadTop, Asphalt);
+        var road = LevelKit.Backdrop(Band(r, "Road", RoadBottom, RoadTop, Asphalt));
         for (int i = 0; i < 7; i++)
             LevelKit.Shape(road.Transform, "Dash" + (i + 1), UiStyle.Plain, new Vector2(-540 + i * 180, RoadMiddle - (RoadBottom + RoadTop) / 2),
                 new Vector2(90, 10), Paint);
@@ -79,7 +80,8 @@ internal static class Level98Template
     /// <summary>The lot: a row of spaces opening onto the road, each taken by a parked car but one, far to the right.</summary>
     private static GameObject Lot(Transform root, Level98 level)
     {
-        var lot = UiKit.Node(root, "ParkArea", new Vector2(LotShift, 0), new Vector2(1080, 400));
+        // Most of the lot, and the one free space, lie beyond the right edge until the car drives there.
+        var lot = LevelKit.Offstage(UiKit.Node(root, "ParkArea", new Vector2(LotShift, 0), new Vector2(1080, 400)));
         float middle = (LotBottom + LotTop) / 2, depth = LotTop - LotBottom;
         float left = SpaceX(0) - SpaceWidth / 2 - 120, right = SpaceX(Spaces - 1) + SpaceWidth / 2 + 120;
         LevelKit.Shape(lot.Transform, "LotGround", UiStyle.Plain, new Vector2((left + right) / 2, middle + 10),

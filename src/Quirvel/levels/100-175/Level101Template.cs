@@ -39,7 +39,7 @@ public static class Level101Template
         script.Hands = hands;
 
         // The sea over the arms, so only the hands come out of it.
-        var sea = LevelKit.Shape(content, "Sea", UiStyle.Plain, new Vector2(0, -620), new Vector2(1400, 820), Color.FromHex("#4FA3D9"));
+        var sea = LevelKit.Backdrop(LevelKit.Shape(content, "Sea", UiStyle.Plain, new Vector2(0, -620), new Vector2(2000, 820), Color.FromHex("#4FA3D9")));
         for (int i = 0; i < 5; i++)
             LevelKit.Item(sea.Transform, "Wave" + (i + 1), "water", new Vector2(-480 + 240 * i, 400), 200, raycast: false);
         return root;

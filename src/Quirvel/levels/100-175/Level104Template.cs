@@ -33,13 +33,13 @@ public static class Level104Template
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -200), new Vector2(1080, 1000)).Transform;
         script.content = content;
-        LevelKit.Shape(content, "Sea", UiStyle.Plain, new Vector2(0, -560), new Vector2(1400, 920), Color.FromHex("#4FA3D9"));
+        LevelKit.Backdrop(LevelKit.Shape(content, "Sea", UiStyle.Plain, new Vector2(0, -560), new Vector2(2000, 920), Color.FromHex("#4FA3D9")));
         var shoal = UiKit.Node(content, "Shoal", new Vector2(0, -380), new Vector2(700, 300)).Transform;
         LevelKit.Item(shoal, "Fish1", "fish", new Vector2(-220, 40), 150, raycast: false);
         LevelKit.Item(shoal, "Fish2", "fish", new Vector2(200, -60), 130, raycast: false).Transform.LocalScale = new Vector3(-1, 1, 1);
         root.AddComponent<Level104_NumberPyramid>().pyramid = shoal;
         for (int i = 0; i < 5; i++)
-            LevelKit.Item(content, "Wave" + (i + 1), "water", new Vector2(-480 + 240 * i, -110), 200, raycast: false);
+            LevelKit.Backdrop(LevelKit.Item(content, "Wave" + (i + 1), "water", new Vector2(-480 + 240 * i, -110), 200, raycast: false));
 
         UiKit.Picture(content, "Rod", LevelKit.Picture("fishingpole-empty"), new Vector2(100, 260), new Vector2(560, 560));
         var hook = LevelKit.Area(content, "RodTarget", new Vector2(-94, 170), new Vector2(150, 150), raycast: false).GameObject;

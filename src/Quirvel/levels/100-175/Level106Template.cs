@@ -17,7 +17,8 @@ public static class Level106Template
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, 80), new Vector2(1000, 700)).Transform;
         script.content = content;
-        LevelKit.Item(content, "Tree", "evergreen", new Vector2(-380, -60), 520, raycast: false);
+        // The tree stands at the edge of the picture, its branch reaching in.
+        LevelKit.Backdrop(LevelKit.Item(content, "Tree", "evergreen", new Vector2(-380, -60), 520, raycast: false));
         LevelKit.Shape(content, "Branch", UiStyle.RoundedButton, new Vector2(80, -110), new Vector2(820, 40), Color.FromHex("#8B5A2B"));
         for (int i = 0; i < 5; i++)
             LevelKit.Item(content, "Bird" + (i + 1), "bird", new Vector2(-200 + 140 * i, -10), 130, raycast: false);

@@ -52,7 +52,7 @@ public static class Level108Template
         script.TickArea = UiKit.Node(content, "TickArea", new Vector2(0, 360), new Vector2(200, 200));
 
         // Over everything, counting down before the numbers can be seen.
-        var panel = LevelKit.Shape(root.Transform, "CounterPanel", UiStyle.Plain, Vector2.Zero, Vector2.Zero, UiStyle.Bar, raycast: true);
+        var panel = LevelKit.Cover(LevelKit.Shape(root.Transform, "CounterPanel", UiStyle.Plain, Vector2.Zero, Vector2.Zero, UiStyle.Bar, raycast: true));
         panel.Transform.StretchOverParent();
         script.CounterPanel = panel.GameObject;
         script.Counter = LevelPieces.KeepLeftToRight(UiKit.Text(panel.Transform, "Counter", "3", Vector2.Zero, new Vector2(500, 500), 400,

@@ -34,7 +34,7 @@ public static class Level128Template
     }
 
     /// <summary>The vase in two halves, fallen apart on the floor.</summary>
-    private static GameObject BrokenVase(Transform parent, Vector2 at)
+    internal static GameObject BrokenVase(Transform parent, Vector2 at)
     {
         var broken = UiKit.Node(parent, "BrokenVase", at, new Vector2(VaseSize, VaseSize));
         for (int side = 0; side < 2; side++)

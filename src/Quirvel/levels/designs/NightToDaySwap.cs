@@ -58,7 +58,7 @@ public static class NightToDaySwap
         AnchorAt(sunTarget, 1, sunFromTop);
         scene(parent);
 
-        var cover = UiKit.Stretch(parent, "NightCover").AddComponent<Image>();
+        var cover = LevelKit.Backdrop(UiKit.Stretch(parent, "NightCover").AddComponent<Image>());
         cover.Sprite = UiStyle.Plain;
         cover.Color = Night;
         cover.RaycastTarget = false;

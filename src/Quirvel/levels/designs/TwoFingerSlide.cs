@@ -34,11 +34,7 @@ public static class TwoFingerSlide
     }
 
     /// <summary>One own width beyond the level's right edge (for a centred level rect), its height kept.</summary>
-    public static void PlaceBeyondRightEdge(Transform hidden, Transform levelRoot)
-    {
-        var p = hidden.LocalPosition;
-        hidden.LocalPosition = new Vector3(hidden.SizeDelta.X - levelRoot.LocalRect.XMin, p.Y, p.Z);
-    }
+    public static void PlaceBeyondRightEdge(Transform hidden, Transform levelRoot) => BeyondRightEdge.Place(hidden, levelRoot);
 
     /// <summary>
     /// The window "Content" and the picture "DraggedImage" centred in it, with a backdrop that takes the
@@ -51,6 +47,8 @@ public static class TwoFingerSlide
         var content = UiKit.Node(root, "Content", new Vector2(0, PictureY), new Vector2(picture + 2 * Reach, PictureHeight));
         var dragged = LevelKit.Shape(content.Transform, "DraggedImage", UiStyle.Plain, Vector2.Zero, new Vector2(picture, PictureHeight), backdrop,
             raycast: true);
+        // Wider than any screen, and what hides in it waits beyond the edge until the slide.
+        LevelKit.Offstage(dragged);
         var drag = LevelPieces.Draggable(dragged.GameObject, hasTarget: false);
         return (content.Transform, dragged.Transform, drag);
     }

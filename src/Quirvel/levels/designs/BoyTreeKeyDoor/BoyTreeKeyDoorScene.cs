@@ -16,7 +16,7 @@ internal static class BoyTreeKeyDoorScene
     public const float BoySize = 440;
 
     public static readonly Vector2 TreeAt = new(-390, 270);
-    public static readonly Vector2 DoorAt = new(420, 580);
+    public static readonly Vector2 DoorAt = new(400, 550);
     public static readonly Vector2 LockAt = new(345, 555);
     public static readonly Vector2 BoyAt = new(20, 490);
 
@@ -43,13 +43,14 @@ internal static class BoyTreeKeyDoorScene
         content.AnchoredPosition = Vector2.Zero;
         level.content = content;
 
-        LevelKit.Shape(content, "Grass", UiStyle.Plain, new Vector2(0, 150), new Vector2(1900, 300), Grass);
-        LevelKit.Shape(content, "GrassEdge", UiStyle.Plain, new Vector2(0, 296), new Vector2(1900, 14), GrassEdge);
+        LevelKit.Backdrop(LevelKit.Shape(content, "Grass", UiStyle.Plain, new Vector2(0, 150), new Vector2(1900, 300), Grass));
+        LevelKit.Backdrop(LevelKit.Shape(content, "GrassEdge", UiStyle.Plain, new Vector2(0, 296), new Vector2(1900, 14), GrassEdge));
         LevelKit.Item(content, "Cloud1", "cloud", new Vector2(-300, 1180), 220, raycast: false);
         LevelKit.Item(content, "Cloud2", "cloud", new Vector2(330, 1090), 170, raycast: false);
 
         var tree = Tree(content, level);
-        var door = LevelKit.Item(content, "Door", "door", DoorAt, 600, raycast: false).Transform;
+        // At the phones' scale of 0.8 the door's rect ends at the screen's right edge.
+        var door = LevelKit.Item(content, "Door", "door", DoorAt, 540, raycast: false).Transform;
         var lockImage = LevelKit.Item(content, "Lock", "lock", LockAt, 120, raycast: false);
         LevelPieces.Contact(lockImage.GameObject);
         level.targetDoorLock = lockImage.Transform;

@@ -30,12 +30,12 @@ public static class TruckBridgeScene
         var scene = UiKit.Node(parent, "Bridge scene", at, new Vector2(1080, 1000));
         var s = scene.Transform;
 
-        LevelKit.Shape(s, "River", UiStyle.Plain, new Vector2(0, -670), new Vector2(2 * BankEdge + 20, 900), River);
+        LevelKit.Backdrop(LevelKit.Shape(s, "River", UiStyle.Plain, new Vector2(0, -670), new Vector2(2 * BankEdge + 20, 900), River));
         for (int i = -1; i <= 1; i++)
             LevelKit.Item(s, "Wave" + (i + 2), "water", new Vector2(i * 200, -330), 130, raycast: false);
         Bank(s, "LeftBank", -1);
         Bank(s, "RightBank", +1);
-        LevelKit.Item(s, "Flag", "flag", new Vector2(BankEdge + 140, 110), 130, raycast: false);
+        LevelKit.Item(s, "Flag", "flag", new Vector2(BankEdge + 130, 110), 130, raycast: false);
 
         script.bridgeFull = Deck(s);
         script.bridgePartLeft = Half(s, "BridgePartLeft", -1, 130);
@@ -63,7 +63,7 @@ public static class TruckBridgeScene
     {
         float x = side * (BankEdge + 100);
         // Deep enough to reach under the bottom bar on the tallest screen.
-        var bank = LevelKit.Shape(s, name, UiStyle.Plain, new Vector2(x, DeckY - 515), new Vector2(200, 1000), Earth);
+        var bank = LevelKit.Backdrop(LevelKit.Shape(s, name, UiStyle.Plain, new Vector2(x, DeckY - 515), new Vector2(200, 1000), Earth));
         LevelKit.Shape(bank.Transform, "Grass", UiStyle.Plain, new Vector2(0, 480), new Vector2(200, 40), Grass);
     }
 

@@ -32,14 +32,14 @@ public static class TruckCrashScene
     {
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -60), new Vector2(1080, 1100)).Transform;
         level.content = content;
-        LevelKit.Shape(content, "Grass", UiStyle.Plain, new Vector2(0, RoadY - 480), new Vector2(1500, 900), Grass);
-        LevelKit.Shape(content, "Road", UiStyle.Plain, new Vector2(0, RoadY - 45), new Vector2(1500, 90), Road);
+        LevelKit.Backdrop(LevelKit.Shape(content, "Grass", UiStyle.Plain, new Vector2(0, RoadY - 480), new Vector2(1500, 900), Grass));
+        LevelKit.Backdrop(LevelKit.Shape(content, "Road", UiStyle.Plain, new Vector2(0, RoadY - 45), new Vector2(1500, 90), Road));
         for (int i = 0; i < 6; i++)
-            LevelKit.Shape(content, "Stripe" + (i + 1), UiStyle.Plain, new Vector2(-500 + 200 * i, RoadY - 45), new Vector2(100, 12), Stripe);
+            LevelKit.Backdrop(LevelKit.Shape(content, "Stripe" + (i + 1), UiStyle.Plain, new Vector2(-500 + 200 * i, RoadY - 45), new Vector2(100, 12), Stripe));
 
         var tunnel = LevelKit.Shape(content, "Tunnel", UiStyle.RoundedPanel, new Vector2(TunnelX, RoadY + TunnelHeight / 2),
             new Vector2(TunnelWidth, TunnelHeight), Rock, raycast: true).Transform;
-        LevelKit.Item(tunnel, "Peak", "mountain", new Vector2(0, TunnelHeight / 2 - 40), 300, raycast: false);
+        LevelKit.Item(tunnel, "Peak", "mountain", new Vector2(0, TunnelHeight / 2 - 70), 240, raycast: false);
         LevelKit.Shape(tunnel, "Hole", UiStyle.RoundedButton, new Vector2(0, opening / 2 - TunnelHeight / 2), new Vector2(TunnelWidth - 60, opening), Hole);
         float roof = TunnelHeight - opening;
         var roofBox = LevelKit.Area(tunnel, "TunnelRoof", new Vector2(0, TunnelHeight / 2 - roof / 2), new Vector2(TunnelWidth, roof), raycast: false);

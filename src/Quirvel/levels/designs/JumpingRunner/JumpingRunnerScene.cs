@@ -32,7 +32,8 @@ public static class JumpingRunnerScene
         window.GameObject.AddComponent<RectMask>();
         var w = window.Transform;
 
-        var road = UiKit.Node(w, "Road", Vector2.Zero, new Vector2(Width, Height));
+        // The road runs on past the window both ways and scrolls in under its mask.
+        var road = LevelKit.Offstage(UiKit.Node(w, "Road", Vector2.Zero, new Vector2(Width, Height)));
         var body = road.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         body.GravityScale = 0;

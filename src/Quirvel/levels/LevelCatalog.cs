@@ -212,6 +212,7 @@ public static partial class LevelCatalog
         yield return ("187", w => Level187Template.Build(w));
         yield return ("189", w => Level189Template.Build(w));
         yield return ("190", w => Level190Template.Build(w));
+        yield return ("199_2", w => Level199_2Template.Build(w));
         yield return ("176", w => Level176Template.Build(w));
         yield return ("214", w => Level214Template.Build(w));
         yield return ("192", w => Level192Template.Build(w));

@@ -19,9 +19,6 @@ public sealed class Level158 : LevelScript
     public bool isLevelUseZoom;
     public Transform? content;
 
-    /// <summary>Small enough on a wide screen that the case's handle clears a two-line question.</summary>
-    public const float WideScale = 0.74f;
-
     private bool isLevelFinished;
 
     private GameObject?[] LanguageWords => [EN, TR, ESP, DE, RU, POR, CN, FR, JP, AR, KR, IT];
@@ -30,7 +27,7 @@ public sealed class Level158 : LevelScript
 
     public void OptimizeRatiosForThisLevel()
     {
-        if (isLevelUseZoom && content != null && IsWideScreen) ScaledTo(content, WideScale);
+        if (isLevelUseZoom && content != null && IsWideScreen) ScaledTo(content, 0.8f);
     }
 
     protected override void OnStart() => ShowLanguageObject([EN, TR, ESP, DE, RU, POR, CN, FR, JP, AR, KR, IT]);

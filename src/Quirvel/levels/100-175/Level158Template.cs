@@ -29,6 +29,8 @@ public static class Level158Template
         var content = UiKit.Stretch(root.Transform, "Content");
         level.content = content.Transform;
         var t = content.Transform;
+        // A little low, so the case's handle keeps clear of the question on the wide screen.
+        t.AnchoredPosition = new Vector2(0, -30);
 
         LevelKit.Shape(t, "Handle", UiStyle.RoundedButton, new Vector2(0, 440), new Vector2(260, 60), UiStyle.InkSoft);
         LevelKit.Shape(t, "Case", UiStyle.RoundedPanel, new Vector2(0, 100), new Vector2(760, 680), CaseBrown);

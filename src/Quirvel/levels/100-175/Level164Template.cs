@@ -19,10 +19,12 @@ public static class Level164Template
         var content = UiKit.Stretch(root.Transform, "Content");
         level.content = content.Transform;
         var t = content.Transform;
+        // A little low, so the clouds keep clear of a two-line question on the wide screen.
+        t.AnchoredPosition = new Vector2(0, -40);
 
         level.cloudOne = Cloud(t, "CloudOne", -230);
         level.cloudTwo = Cloud(t, "CloudTwo", 230);
-        var rain = UiKit.Node(t, "Rain", new Vector2(0, 60), new Vector2(900, 200));
+        var rain = UiKit.Node(t, "Rain", new Vector2(0, 80), new Vector2(900, 200));
         for (int i = 0; i < 8; i++)
         {
             float x = (i < 4 ? -230 : 230) + (i % 4 - 1.5f) * 60;
@@ -55,7 +57,7 @@ public static class Level164Template
     }
 
     private static HoldTouch Cloud(Transform parent, string name, float x) =>
-        LevelKit.Item(parent, name, "cloud", new Vector2(x, 230), 280).GameObject.AddComponent<HoldTouch>();
+        LevelKit.Item(parent, name, "cloud", new Vector2(x, 260), 280).GameObject.AddComponent<HoldTouch>();
 
     /// <summary>A glass with the water that rises in it: a fill from the bottom, empty at first.</summary>
     private static Image Glass(Transform parent, string name, float x)

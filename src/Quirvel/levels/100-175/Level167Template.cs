@@ -46,7 +46,7 @@ public static class Level167Template
         level.Explosion = burst.Transform;
         level.ThickArea = UiKit.Node(t, "ThickArea", new Vector2(0, 220), new Vector2(220, 220));
 
-        var fire = LevelKit.TextButton(t, "FireButton", "Fire", new Vector2(0, -500), new Vector2(360, 150), UiStyle.Accent);
+        var fire = LevelKit.TextButton(t, "FireButton", "Fire", new Vector2(0, -490), new Vector2(360, 150), UiStyle.Accent);
         fire.OnClick.Add(level, static l => l.Fire());
         level.FireButton = fire;
         return root;

@@ -17,7 +17,7 @@ public static class Level186Template
     private const float LensX = 78;
     private static readonly Color Chalkboard = Color.FromHex("#2F5D50");
     private static readonly Color Frame = Color.FromHex("#A47148");
-    private static readonly Color Smudge = new(0.58f, 0.45f, 0.28f, 0.6f);
+    private static readonly Color Smudge = new(0.78f, 0.68f, 0.5f, 0.9f);
 
     public static GameObject Build(World world)
     {

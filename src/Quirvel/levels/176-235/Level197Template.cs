@@ -21,7 +21,7 @@ public static class Level197Template
         var script = LevelKit.Script<Level197>(root);
 
         var content = UiKit.Stretch(root.Transform, "Content").Transform;
-        LevelKit.Shape(content, "SkyColour", UiStyle.Plain, Vector2.Zero, Vector2.Zero, Sky).Transform.StretchOverParent();
+        LevelKit.Backdrop(LevelKit.Shape(content, "SkyColour", UiStyle.Plain, Vector2.Zero, Vector2.Zero, Sky)).Transform.StretchOverParent();
 
         Image gamer = null!;
         GameObject zzz = null!;
@@ -30,7 +30,7 @@ public static class Level197Template
         var sky = NightToDaySwap.BuildSky(content, sunFromBottom: new Vector2(-260, 190), sunFromTop: new Vector2(-250, -470),
             moonFromTop: new Vector2(430, LevelKit.QuestionY - LevelKit.PlayHeight / 2), moonSize: MoonSize, scene: ground =>
             {
-                var hill = LevelKit.Shape(ground, "Hill", UiStyle.Round, Vector2.Zero, new Vector2(1900, 760), Grass).Transform;
+                var hill = LevelKit.Backdrop(LevelKit.Shape(ground, "Hill", UiStyle.Round, Vector2.Zero, new Vector2(1900, 760), Grass)).Transform;
                 NightToDaySwap.AnchorAt(hill, 0, Vector2.Zero);
                 gamer = LevelKit.Item(ground, "Gamer", "sleeping", Vector2.Zero, 300, raycast: false);
                 NightToDaySwap.AnchorAt(gamer.Transform, 0, new Vector2(-120, 440));

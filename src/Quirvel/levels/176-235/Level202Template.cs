@@ -26,9 +26,9 @@ public static class Level202Template
         pinch.isScalableByPinch = true;
         script.PinchableArea = pinch;
         var t = scene.Transform;
-        LevelKit.Shape(t, "Sky", UiStyle.Plain, Vector2.Zero, new Vector2(5000, 5000), Sky);
+        LevelKit.Backdrop(LevelKit.Shape(t, "Sky", UiStyle.Plain, Vector2.Zero, new Vector2(5000, 5000), Sky));
 
-        var ground = UiKit.Node(t, "Ground", Vector2.Zero, new Vector2(1080, 800)).Transform;
+        var ground = LevelKit.Backdrop(UiKit.Node(t, "Ground", Vector2.Zero, new Vector2(1080, 800))).Transform;
         ground.AnchorMin = ground.AnchorMax = ground.Pivot = new Vector2(0.5f, 0);
         ground.AnchoredPosition = Vector2.Zero;
         LevelKit.Item(ground, "Flag", "pirateflag", new Vector2(-80, 690), 150, raycast: false);
@@ -49,7 +49,8 @@ public static class Level202Template
         LevelKit.Shape(ground, "Foam", UiStyle.Plain, new Vector2(0, 150), new Vector2(5000, 14), Foam);
 
         // Straight under the view: the level places it past the right edge before the first frame.
-        var parrot = LevelKit.Item(t, "Parrot", "parrot", new Vector2(0, 120), 160);
+        // Beyond the right edge until the player pinches the view out.
+        var parrot = LevelKit.Offstage(LevelKit.Item(t, "Parrot", "parrot", new Vector2(0, 120), 160));
         var parrotButton = parrot.GameObject.AddComponent<Button>();
         parrotButton.TargetGraphic = parrot;
         parrotButton.OnClick.Add(script, static s => s.ClickToParrot());

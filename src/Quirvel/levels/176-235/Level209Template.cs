@@ -30,7 +30,8 @@ public static class Level209Template
         scroll.Vertical = false;
         script.scroll = scroll;
 
-        var area = UiKit.Node(street, "ScrollArea", Vector2.Zero, new Vector2(1080, 620)).Transform;
+        // The street runs on past the right edge; the player scrolls it in.
+        var area = LevelKit.Offstage(UiKit.Node(street, "ScrollArea", Vector2.Zero, new Vector2(1080, 620))).Transform;
         area.AnchorMin = area.AnchorMax = new Vector2(0, 0.5f);
         area.Pivot = new Vector2(0, 0.5f);
         area.AnchoredPosition = new Vector2(0, RoadY);

@@ -27,7 +27,8 @@ public static class Level210Template
 
         var content = UiKit.Stretch(root.Transform, "Content").Transform;
         script.content = content;
-        var lot = LevelKit.Shape(content, "DraggedArea", UiStyle.Plain, Vector2.Zero, Vector2.Zero, Asphalt, raycast: true).Transform;
+        // Wider than the screen, under the question: the player drags it to find what lies past the edge.
+        var lot = LevelKit.Backdrop(LevelKit.Shape(content, "DraggedArea", UiStyle.Plain, Vector2.Zero, Vector2.Zero, Asphalt, raycast: true)).Transform;
         lot.StretchOverParent();
         lot.SizeDelta = new Vector2(2 * Reach, 0);
         LevelPieces.Draggable(lot.GameObject, hasTarget: false);

@@ -30,8 +30,8 @@ public static class Level227Template
         LevelPieces.Draggable(area.GameObject, hasTarget: false);
         var room = area.Transform;
         script.PinchArea = room;
-        LevelKit.Shape(room, "Wall", UiStyle.Plain, Vector2.Zero, new Vector2(5000, 5000), Wall);
-        LevelKit.Shape(room, "Floor", UiStyle.Plain, new Vector2(0, -1420), new Vector2(5000, 2000), Floor);
+        LevelKit.Backdrop(LevelKit.Shape(room, "Wall", UiStyle.Plain, Vector2.Zero, new Vector2(5000, 5000), Wall));
+        LevelKit.Backdrop(LevelKit.Shape(room, "Floor", UiStyle.Plain, new Vector2(0, -1420), new Vector2(5000, 2000), Floor));
         LevelKit.Item(room, "Picture", "framedpicture", new Vector2(-300, 200), 200, raycast: false);
         LevelKit.Item(room, "Bed", "bed", new Vector2(-170, -330), 480, raycast: false);
         LevelKit.Item(room, "Sleeper", "sleeping", new Vector2(-280, -250), 140, raycast: false);
@@ -55,7 +55,8 @@ public static class Level227Template
         script.Fly = Mosquito(room, script, out script.DeadFly);
 
         // Placed past the right edge by the level before the first frame.
-        var spray = LevelKit.Item(room, "Spray", "lotion", new Vector2(0, -250), 200);
+        // Beyond the right edge until the player pinches the room out.
+        var spray = LevelKit.Offstage(LevelKit.Item(room, "Spray", "lotion", new Vector2(0, -250), 200));
         LevelKit.Collider(spray.GameObject).Size = new Vector2(140, 180);
         var drag = LevelPieces.Draggable(spray.GameObject);
         var contact = LevelPieces.Contact(spray.GameObject);

@@ -6,16 +6,8 @@ namespace Quirvel.Tests.levels;
 
 public class Level199_2Tests
 {
-    /// <summary>
-    /// The second version on its own, standing in as level 199: the catalog has no place yet for a template
-    /// registered by its name.
-    /// </summary>
-    private static GameHarness Open199_2()
-    {
-        var g = new GameHarness(options: new GameOptions { StartLevel = 199 }, realLevels: false);
-        g.World.Resources.Register("Levels/199", w => Level199_2Template.Build(w));
-        return g.Start();
-    }
+    private static GameHarness Open199_2() =>
+        new GameHarness(options: new GameOptions { StartLevelName = "199_2" }).Start();
 
     internal static void PlayWin(GameHarness g)
     {
@@ -50,6 +42,8 @@ public class Level199_2Tests
         Assert.Equal(y, g.FindInLevel("RocketParent").Transform.LocalPosition.Y);
         g.StepSeconds(0.5);
         Assert.Equal(1, Restarts(g, 199));
+        // The restart brings back this version, not level 199's other puzzle.
+        Assert.NotNull(g.Level.GetComponent<Level199_2>());
         PlayWin(g);
         g.WaitForSuccessPanel();
     }

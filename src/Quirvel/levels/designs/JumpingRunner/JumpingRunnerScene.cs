@@ -32,7 +32,7 @@ public static class JumpingRunnerScene
         window.GameObject.AddComponent<RectMask>();
         var w = window.Transform;
 
-        // The road runs on past the window both ways and scrolls in under its mask.
+        // The walls wait beyond the right edge and run in.
         var road = LevelKit.Offstage(UiKit.Node(w, "Road", Vector2.Zero, new Vector2(Width, Height)));
         var body = road.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
@@ -40,7 +40,7 @@ public static class JumpingRunnerScene
         script.road = body;
         script.roadSpeed = roadSpeed;
         float far = MathF.Max(MathF.Abs(finishX), 2000) + Width;
-        LevelKit.Shape(road.Transform, "Ground", UiStyle.Plain, new Vector2(0, GroundY - 60), new Vector2(2 * far, 120), Ground);
+        LevelKit.Backdrop(LevelKit.Shape(road.Transform, "Ground", UiStyle.Plain, new Vector2(0, GroundY - 60), new Vector2(2 * far, 120), Ground));
 
         for (int i = 0; i < blocks.Length; i++)
         {

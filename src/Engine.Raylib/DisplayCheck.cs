@@ -11,15 +11,19 @@ internal static partial class DisplayCheck
     /// <summary>How often a display that does not answer is asked again: a busy X server refuses a few opens.</summary>
     public const int Attempts = 5;
 
+    private static bool _opened;
+
     /// <summary>
     /// Whether a window can open here; if not, why, in one line for the person who started us. Where raylib's
-    /// windowing library can be reached, it is opened here too, so raylib's own start finds the display open:
-    /// raylib does not stop when its open fails, it crashes.
+    /// windowing library can be reached, it is what opens the display, here, asked again while the display is
+    /// busy: raylib's own start then finds it open, and the connection it keeps is the one that was checked.
+    /// A separate check of our own would be one more connection to a server that may be short of them, and
+    /// closing it leaves a gap in which the server may refuse the next. Once open, the answer stands.
     /// </summary>
     public static bool Available(out string problem)
     {
         problem = "";
-        if (!OperatingSystem.IsLinux()) return true;
+        if (_opened || !OperatingSystem.IsLinux()) return true;
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
         {
@@ -29,7 +33,7 @@ internal static partial class DisplayCheck
         }
         for (int attempt = 1; attempt <= Attempts; attempt++)
         {
-            if (Opens()) return true;
+            if (Opens()) return _opened = true;
             if (attempt < Attempts) Thread.Sleep(200);
         }
         problem = $"Cannot open the display '{name}' (tried {Attempts} times): is the X server (or Xvfb) running, and not out of connections?";
@@ -38,6 +42,9 @@ internal static partial class DisplayCheck
 
     private static bool Opens()
     {
+        if (RaylibInternals.Available) return RaylibInternals.GlfwInit();
+        // Without the windowing library's own start, Xlib answers for it (where there is an Xlib: on a
+        // Wayland desktop, say, there is none, and raylib decides).
         IntPtr display;
         try
         {
@@ -45,12 +52,15 @@ internal static partial class DisplayCheck
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            display = IntPtr.Zero - 1; // no Xlib to ask (a Wayland desktop, say): the windowing library decides
+            return true;
         }
         if (display == IntPtr.Zero) return false;
-        if (display != IntPtr.Zero - 1) XCloseDisplay(display);
-        return !RaylibInternals.Available || RaylibInternals.GlfwInit();
+        XCloseDisplay(display);
+        return true;
     }
+
+    /// <summary>Raylib closed the windowing library with its window: a window after this is checked again.</summary>
+    public static void Closed() => _opened = false;
 
     public static void EnsureDisplay()
     {

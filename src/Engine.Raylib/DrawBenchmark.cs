@@ -50,7 +50,7 @@ public static class DrawBenchmark
         for (int i = 0; i < WarmUpFrames; i++) { host.Frame(); bare.Frame(i); }
 
         // The two loops take turns, so a machine whose load changes treats both alike.
-        int rasterizedBefore = host.Texts.Rasterized;
+        int rasterizedBefore = host.Texts.Rasterized, picturesBefore = host.Pictures.Count;
         long bytes = 0;
         double oursSeconds = 0, bareSeconds = 0;
         int perRound = Math.Max(1, frames / Rounds);
@@ -68,12 +68,12 @@ public static class DrawBenchmark
         }
         frames = perRound * Rounds;
         double ours = frames / oursSeconds, bareFps = frames / bareSeconds;
-        int rasterized = host.Texts.Rasterized - rasterizedBefore;
+        int rasterized = host.Texts.Rasterized - rasterizedBefore, pictures = host.Pictures.Count - picturesBefore;
         double ratio = ours / bareFps;
 
         output.WriteLine($"draw benchmark, {name}: {quads.Count} quads on screen ({world.FindAll<Image>().Count} images, {world.FindAll<TextLabel>().Count} texts active), " +
                          $"phone screen {world.Screen.Width}x{world.Screen.Height}, window {GetScreenWidth()}x{GetScreenHeight()}, {frames} frames");
-        output.WriteLine($"  ours: {ours,8:0.0} fps  {1000 / ours,6:0.00} ms/frame  (5 logic steps a frame, {bytes} bytes allocated in all, {rasterized} texts rasterised while timed)");
+        output.WriteLine($"  ours: {ours,8:0.0} fps  {1000 / ours,6:0.00} ms/frame  (5 logic steps a frame, {bytes} bytes allocated in all, {rasterized} texts and {pictures} pictures rasterised while timed)");
         output.WriteLine($"  bare: {bareFps,8:0.0} fps  {1000 / bareFps,6:0.00} ms/frame  (DrawTexturePro of one texture per quad)");
         output.WriteLine($"  ratio {ratio:0.00} (target at least {TargetRatio:0.00}): {(ratio >= TargetRatio ? "met" : "NOT MET")}");
         return ratio >= TargetRatio ? 0 : 3;

@@ -11,15 +11,23 @@ public static class GameWindow
 {
     public static int Run(WindowOptions options, Action<World> buildScenes, string firstScene)
     {
+        // The files, the world and the first scene are made on workers while the display is checked
+        // and the window opens.
+        var start = new WindowStart(options, world =>
+        {
+            buildScenes(world);
+            world.LoadSceneNow(firstScene);
+        });
         if (!DisplayCheck.Available(out var problem))
         {
+            start.Abandon();
             Console.Error.WriteLine(problem);
             return 2;
         }
         WindowHost host;
         try
         {
-            host = new WindowHost(options);
+            host = new WindowHost(start);
         }
         catch (PreferenceStoreException e)
         {
@@ -27,8 +35,6 @@ public static class GameWindow
             return 2;
         }
         using var _ = host;
-        buildScenes(host.World);
-        host.World.LoadSceneNow(firstScene);
 
         int? limit = options.FrameLimit;
         while (host.Frame())

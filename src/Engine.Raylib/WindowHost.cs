@@ -20,33 +20,38 @@ internal sealed class WindowHost : IDisposable
     private long _lastTick;
     private bool _focused, _minimized;
 
-    public WindowHost(WindowOptions options)
+    /// <param name="setUp">
+    /// What the world is given before the first frame (the game's scenes, its first scene loaded). It runs
+    /// beside the window's opening, on another thread, with the rest that needs no window: the sound
+    /// device, the fonts, the world, and the first scene's pictures and texts, rasterised by
+    /// workers. The window and everything drawn stay on this thread, as raylib wants.
+    /// </param>
+    public WindowHost(WindowOptions options, Action<World>? setUp = null)
+        : this(new WindowStart(options, setUp))
     {
-        _options = options;
-        if (options.DataFolder != null)
-        {
-            MakeDataFolder(options.DataFolder);
-            // The engine's user-data lookups read this, so everything the game saves lands there.
-            Environment.SetEnvironmentVariable("QUIRVEL_DATA", Path.GetFullPath(options.DataFolder));
-        }
+    }
 
-        // What can fail for want of files fails before a window opens.
-        // The store first, so one that is refused leaves no log file behind either; what it had to say goes on to the log.
-        var early = new Log();
-        _prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, early);
-        Log = new Log(Console.Out, options.ResolvedLogPath, options.Verbose ? LogLevel.Info : LogLevel.Warning);
-        foreach (var line in early.Lines) Log.Write(line.Level, line.Message);
-        Assets = AssetFolder.Locate();
+    /// <summary>Opens the window of a start begun before the display was checked.</summary>
+    public WindowHost(WindowStart start)
+    {
+        var options = start.Options;
+        _options = options;
+        // A data folder or store that is refused is refused here, before a window opens.
+        (_prefs, Log, Assets) = start.Files.GetAwaiter().GetResult();
+        var beside = start.Ready;
+        Func<bool> settle = start.Settle;
 
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.FixedFrameTime) flags |= ConfigFlags.VSyncHint;
         DisplayCheck.EnsureDisplay();
-        // Raylib's own notes only with --verbose: what a player needs to know, the game says in its own words.
-        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(flags);
-        InitWindow(540, 960, options.Title);
+        RaylibNotes.OpenWindow(540, 960, options.Title, settle);
         if (!IsWindowReady())
+        {
+            settle();
             throw new InvalidOperationException("Could not open a window (is there a display? Set DISPLAY, or run under Xvfb).");
+        }
+        Log.ReleaseConsole();
         SetExitKey(KeyboardKey.Null); // Escape is the phone's back key, for the game
         SetWindowMinSize(240, 360);
         FitWindowToMonitor(options);
@@ -55,38 +60,70 @@ internal sealed class WindowHost : IDisposable
         int refresh = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(options.FixedFrameTime ? 0 : refresh > 0 ? refresh : 60);
 
-        if (!options.Verbose) NativeAudioNotes.Silence();
-        Audio = new RaylibAudioBackend(Assets, Log);
-        World = new World(new WorldOptions
-        {
-            ScreenWidth = options.ScreenWidth,
-            ScreenHeight = options.ScreenHeight,
-            Prefs = _prefs,
-            Audio = Audio,
-            Language = options.Language,
-            Log = Log,
-            Links = new SystemLinkOpener(Log),
-            // A player's game goes on past one faulty behaviour; the log says which.
-            ContainFaults = true,
-        });
-        World.SetService<IClipboard>(new RaylibClipboard());
+        var ready = beside.GetAwaiter().GetResult();
+        Audio = ready.Audio;
+        World = ready.World;
+        Fonts = ready.Fonts;
+        Shapes = ready.Shapes;
+        Pictures = ready.Pictures;
+        Texts = ready.Texts;
+        Renderer = ready.Renderer;
 
-        Fonts = new FontLibrary(Assets, Log);
-        Shapes = new ShapeTextures();
-        Pictures = new PictureCache(Assets, Log);
-        Texts = new TextCache(Fonts, Log);
-        Renderer = new SceneRenderer(Shapes, Pictures, Texts);
+        Shapes.Upload();
         _blit = new ScreenBlit();
         Overlay = new WindowOverlay(Shapes, Texts);
         Input = new DesktopInput(World);
         Input.ListenToWindow();
         World.Draw = Renderer.DrawHook;
-        World.SetService<IDrawWarmup>(Renderer.Warmup);
 
         _stepper = new FrameStepper(World.Time.StepsPerSecond);
         _stepSeconds = 1f / World.Time.StepsPerSecond;
         _focused = IsWindowFocused();
         _lastTick = Stopwatch.GetTimestamp();
+    }
+
+    internal sealed record Prepared(RaylibAudioBackend Audio, World World, FontLibrary Fonts,
+        ShapeTextures Shapes, PictureCache Pictures, TextCache Texts, SceneRenderer Renderer);
+
+    /// <summary>
+    /// Everything that needs no window, made while the window opens: the sound device and the fonts with
+    /// the shapes each on a worker of their own, then the world on the store opened before, and its set-up.
+    /// </summary>
+    internal static Prepared Prepare(WindowOptions options, Log log, AssetFolder assets, SqlitePreferenceStore prefs, Action<World>? setUp)
+    {
+        var audio = Task.Run(() =>
+        {
+            if (!options.Verbose) NativeAudioNotes.Silence();
+            return new RaylibAudioBackend(assets, log);
+        });
+        var drawing = Task.Run(() => (Fonts: new FontLibrary(assets, log), Shapes: new ShapeTextures()));
+        var world = new World(new WorldOptions
+        {
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            Prefs = prefs,
+            Audio = audio.GetAwaiter().GetResult(),
+            Language = options.Language,
+            Log = log,
+            Links = new SystemLinkOpener(log),
+            // A player's game goes on past one faulty behaviour; the log says which.
+            ContainFaults = true,
+        });
+        world.SetService<IClipboard>(new RaylibClipboard());
+
+        var (fonts, shapes) = drawing.GetAwaiter().GetResult();
+        var pictures = new PictureCache(assets, log, new PictureRasters(Path.Combine(options.ResolvedDataFolder, "cache", "pictures")));
+        var texts = new TextCache(fonts, log);
+        var renderer = new SceneRenderer(shapes, pictures, texts);
+        world.SetService<IDrawWarmup>(renderer.Warmup);
+
+        if (setUp != null)
+        {
+            setUp(world);
+            // The first frame's pictures and texts, rasterised by workers while the window still opens.
+            foreach (var root in world.Roots) renderer.Warmup.Warm(root.GameObject);
+        }
+        return new Prepared(audio.Result, world, fonts, shapes, pictures, texts, renderer);
     }
 
     public World World { get; }
@@ -107,7 +144,7 @@ internal sealed class WindowHost : IDisposable
     public ScreenFit Fit => ScreenFit.Of(GetScreenWidth(), GetScreenHeight(), World.Screen.Width, World.Screen.Height);
 
     /// <summary>The data folder, made if need be; one that cannot be is refused in a line, like a bad store.</summary>
-    private static void MakeDataFolder(string folder)
+    internal static void MakeDataFolder(string folder)
     {
         if (string.IsNullOrWhiteSpace(folder))
             throw new PreferenceStoreException("No data folder was given: the path is empty.");
@@ -219,5 +256,83 @@ internal sealed class WindowHost : IDisposable
         Shapes.Dispose();
         Fonts.Dispose();
         CloseWindow();
+        DisplayCheck.Closed();
     }
 }
+
+/// <summary>
+/// The part of a window's start that needs no window, begun at once on workers: the data folder, the store,
+/// the log, then the sound device, the fonts, the world and its set-up. The display is checked meanwhile;
+/// <see cref="WindowHost(WindowStart)"/> opens the window beside the rest.
+/// </summary>
+internal sealed class WindowStart
+{
+    public WindowStart(WindowOptions options, Action<World>? setUp)
+    {
+        Options = options;
+        // The engine's user-data lookups read this, so everything the game saves lands there.
+        if (options.DataFolder is { Length: > 0 } data && !string.IsNullOrWhiteSpace(data))
+            Environment.SetEnvironmentVariable("QUIRVEL_DATA", Path.GetFullPath(data));
+        // Raylib's own notes only with --verbose: what a player needs to know, the game says in its own words.
+        // Before the sound device is looked for, whose notes are raylib's too.
+        RaylibNotes.Install(options.Verbose);
+        Files = Task.Run(() => OpenFiles(options));
+        Ready = Files.ContinueWith(
+            files => WindowHost.Prepare(options, files.Result.Log, files.Result.Assets, files.Result.Prefs, setUp),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.DenyChildAttach,
+            TaskScheduler.Default);
+    }
+
+    public WindowOptions Options { get; }
+
+    internal Task<(SqlitePreferenceStore Prefs, Log Log, AssetFolder Assets)> Files { get; }
+
+    internal Task<WindowHost.Prepared> Ready { get; }
+
+    private static (SqlitePreferenceStore, Log, AssetFolder) OpenFiles(WindowOptions options)
+    {
+        if (options.DataFolder != null) WindowHost.MakeDataFolder(options.DataFolder);
+        // What can fail for want of files fails before a window opens.
+        // The store first, so one that is refused leaves no log file behind either; what it had to say goes on to the log.
+        var early = new Log();
+        var prefs = new SqlitePreferenceStore(options.ResolvedPrefsPath, early);
+        var log = new Log(Console.Out, options.ResolvedLogPath, options.Verbose ? LogLevel.Info : LogLevel.Warning);
+        // A window that cannot open ends the program with one line: what the start-up beside it says shows
+        // once the window is there.
+        log.HoldConsole();
+        foreach (var line in early.Lines) log.Write(line.Level, line.Message);
+        try
+        {
+            return (prefs, log, AssetFolder.Locate());
+        }
+        catch
+        {
+            prefs.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Waits (a while) for the workers to finish: a program that ends without a window must not tear its
+    /// libraries down under code still running in them.
+    /// </summary>
+    public bool Settle()
+    {
+        try
+        {
+            return Task.WhenAll(Files, Ready).Wait(TimeSpan.FromSeconds(10));
+        }
+        catch (AggregateException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>For a start that opens no window after all: settles, then closes the store.</summary>
+    public void Abandon()
+    {
+        Settle();
+        if (Files.IsCompletedSuccessfully) Files.Result.Prefs.Dispose();
+    }
+}
+

@@ -41,8 +41,10 @@ public sealed record WindowOptions
 
     public const string LogFileName = "quirvel.log";
 
+    public string ResolvedDataFolder => DataFolder ?? UserData.Folder;
+
     /// <summary>The log file: quirvel.log in the data folder.</summary>
-    public string ResolvedLogPath => Path.Combine(DataFolder ?? UserData.Folder, LogFileName);
+    public string ResolvedLogPath => Path.Combine(ResolvedDataFolder, LogFileName);
 
     public string ResolvedPrefsPath =>
         PrefsPath ?? (DataFolder != null ? Path.Combine(DataFolder, "preferences.db") : SqlitePreferenceStore.DefaultPath());

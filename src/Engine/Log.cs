@@ -18,6 +18,7 @@ public sealed class Log
     private readonly TextWriter? _console;
     private readonly string? _filePath;
     private readonly object _fileLock = new();
+    private List<string>? _held;
 
     public Log(TextWriter? console = null, string? filePath = null, LogLevel consoleLevel = LogLevel.Info)
     {
@@ -51,24 +52,49 @@ public sealed class Log
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Any thread: the window's start-up writes from beside the window's opening.</summary>
     public void Write(LogLevel level, string message)
     {
         var clean = Escape(message);
-        Lines.Add(new LogLine(level, clean));
         var line = level switch
         {
             LogLevel.Warning => "warning: " + clean,
             LogLevel.Error => "error: " + clean,
             _ => clean,
         };
-        if (level >= ConsoleLevel) _console?.WriteLine(line);
-        if (_filePath != null)
+        lock (_fileLock)
         {
-            lock (_fileLock)
+            Lines.Add(new LogLine(level, clean));
+            if (level >= ConsoleLevel && _console != null)
+            {
+                if (_held != null) _held.Add(line);
+                else _console.WriteLine(line);
+            }
+            if (_filePath != null)
             {
                 try { File.AppendAllText(_filePath, $"{DateTime.UtcNow:O} {line}\n"); }
                 catch (IOException) { /* the log must never take the game down */ }
             }
+        }
+    }
+
+    /// <summary>
+    /// Keeps console lines back until <see cref="ReleaseConsole"/> (the file gets them at once): a program
+    /// whose window cannot open ends with one line of its own, not with what its start-up said beside it.
+    /// </summary>
+    public void HoldConsole()
+    {
+        lock (_fileLock) _held ??= new List<string>();
+    }
+
+    /// <summary>Writes the lines held back, in order, and lets the next ones through.</summary>
+    public void ReleaseConsole()
+    {
+        lock (_fileLock)
+        {
+            if (_held == null) return;
+            foreach (var line in _held) _console?.WriteLine(line);
+            _held = null;
         }
     }
 

@@ -27,7 +27,9 @@ public static class DesktopProgram
         };
         // A chosen level or panel (also for a screenshot) skips the splash.
         var first = options.Level != null || options.LevelName != null || options.Panel != null ? GameScenes.Game : GameScenes.Startup;
-        int code = GameWindow.Run(options.Window, w => QuirvelGame.Install(w, overrides, GameConfig.LoadShipped()), first);
+        // Read beside the window's opening; the game waits for it only when it installs.
+        var config = Task.Run(GameConfig.LoadShipped);
+        int code = GameWindow.Run(options.Window, w => QuirvelGame.Install(w, overrides, config.GetAwaiter().GetResult()), first);
         StartupBenchmark.ReportPeak();
         return code;
     }

@@ -63,4 +63,35 @@ public sealed class MipChainTests
         Assert.Equal(0, sw % (1 << TextureAtlas.SlotLevels));
         Assert.Equal(0, sh % (1 << TextureAtlas.SlotLevels));
     }
+
+    [Fact]
+    public void A_two_channel_chain_halves_each_channel_as_the_four_channel_one_does()
+    {
+        // Grey and alpha of a white picture: the same means as its four equal channels.
+        int w = 4, h = 2, levels = MipChain.LevelCount(w, h);
+        var rgba = new byte[MipChain.ChainBytes(w, h, levels)];
+        var grey = new byte[MipChain.ChainBytes(w, h, levels) / 2];
+        for (int i = 0; i < w * h; i++)
+        {
+            rgba.AsSpan(i * 4, 4).Fill((byte)(i * 30 + 5));
+            grey.AsSpan(i * 2, 2).Fill((byte)(i * 30 + 5));
+        }
+        MipChain.Fill(rgba, w, h, levels);
+        MipChain.Fill(grey, w, h, levels, channels: 2);
+        for (int t = 0; t < grey.Length / 2; t++)
+        {
+            Assert.Equal(rgba[t * 4], grey[t * 2]);
+            Assert.Equal(rgba[t * 4 + 3], grey[t * 2 + 1]);
+        }
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0, 0, 0, 0, 255, 255, 255, 255, 40, 40, 40, 40 }, true)]
+    [InlineData(new byte[] { 0, 0, 0, 0, 255, 255, 254, 255 }, false)]
+    [InlineData(new byte[] { 40, 40, 40, 41 }, false)]
+    [InlineData(new byte[] { 200, 30, 30, 255 }, false)]
+    public void Only_pixels_white_at_their_own_coverage_go_up_as_grey_and_alpha(byte[] premultiplied, bool grey)
+    {
+        Assert.Equal(grey, MipLevels.IsWhiteAtCoverage(premultiplied));
+    }
 }

@@ -31,35 +31,38 @@ public sealed class VirtualDisplay : IDisposable
     public static VirtualDisplay Acquire()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing)) return new VirtualDisplay(existing, null);
+        return !string.IsNullOrEmpty(existing) ? new VirtualDisplay(existing, null) : Start();
+    }
 
+    /// <summary>An Xvfb of the test's own, whatever DISPLAY says, with extra server options ("-extension", "GLX").</summary>
+    public static VirtualDisplay Start(params string[] serverOptions)
+    {
         var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
             "The window test needs an X server and Xvfb is missing: apt-get install -y xvfb (or set DISPLAY).");
 
-        for (int n = 90; n < 190; n++)
+        // The server picks a free number itself and says which once it takes connections: a number we
+        // chose could be taken by another test's server at the same moment, whose socket we would then
+        // mistake for ours, and which its owner stops under us.
+        var p = Process.Start(new ProcessStartInfo(xvfb, $"-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp {string.Join(' ', serverOptions)}")
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x1024x24 -nolisten tcp")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            })!;
-            p.OutputDataReceived += (_, _) => { };
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginOutputReadLine();
-            p.BeginErrorReadLine();
-            var deadline = Stopwatch.StartNew();
-            while (deadline.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new VirtualDisplay($":{n}", p);
-                Thread.Sleep(50);
-            }
-            // Another server took the number first, or this one failed: try the next.
-            if (!p.HasExited) { kill(p.Id, SigTerm); p.WaitForExit(2000); }
-            p.Dispose();
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        })!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        string? number = null;
+        try
+        {
+            number = p.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();
         }
-        throw new InvalidOperationException("Could not start Xvfb on any display from :90 to :189.");
+        catch (TimeoutException)
+        {
+        }
+        if (int.TryParse(number, out int n)) return new VirtualDisplay($":{n}", p);
+        if (!p.HasExited) { kill(p.Id, SigTerm); p.WaitForExit(2000); }
+        p.Dispose();
+        throw new InvalidOperationException($"Xvfb did not start{(number == null ? "" : $" (it said '{number}')")}.");
     }
 
     private static string? FindOnPath(string program)

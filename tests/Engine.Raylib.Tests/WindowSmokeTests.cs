@@ -120,6 +120,31 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplay>, IDisposabl
     }
 
     [Fact]
+    public void A_display_that_cannot_make_the_window_ends_the_program_with_one_line_and_no_crash()
+    {
+        // An X server without GLX opens, but raylib's GL window cannot be made there; raylib would go on and crash.
+        using var noGl = VirtualDisplay.Start("-extension", "GLX");
+
+        var (exit, output) = RunDesktop(new DisplayName(noGl.Name), "--frames", "5", "--data", Path.Combine(_dir.FullName, "data"));
+
+        Assert.True(exit == 2, $"exit code {exit}\n{output}");
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"Could not open a window on the display '{noGl.Name}' (GLX: GLX extension not found).", line);
+    }
+
+    [Fact]
+    public void A_display_with_one_connection_left_is_enough()
+    {
+        // A busy server short of connections: the program opens the display once and keeps that connection.
+        using var busy = VirtualDisplay.Start("-maxclients", "64");
+        using var held = XConnections.AllButOne(busy.Name);
+
+        var (exit, output) = RunDesktop(new DisplayName(busy.Name), "--frames", "5", "--data", Path.Combine(_dir.FullName, "data"));
+
+        Assert.True(exit == 0, $"exit code {exit} with {held.Count} other connections open\n{output}");
+    }
+
+    [Fact]
     public void The_windowing_library_inside_raylib_is_reached()
     {
         // Without it a quick click is lost and a display that fails mid-start crashes raylib.

@@ -30,6 +30,45 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void Console_lines_held_back_show_in_order_on_release_while_the_file_gets_them_at_once()
+    {
+        var console = new StringWriter();
+        var file = Path.Combine(_dir.FullName, "quirvel.log");
+        var log = new Log(console, file, LogLevel.Warning);
+
+        log.HoldConsole();
+        log.Warning("first");
+        log.Info("quiet");
+        log.Error("second");
+
+        Assert.Equal("", console.ToString());
+        Assert.Equal(3, File.ReadAllLines(file).Length);
+        log.ReleaseConsole();
+        log.Warning("third");
+        Assert.Equal(new[] { "warning: first", "error: second", "warning: third" },
+            console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Lines_written_from_several_threads_at_once_are_all_kept_whole()
+    {
+        // The window's start-up writes from a worker while the window opens.
+        var console = new StringWriter();
+        var file = Path.Combine(_dir.FullName, "quirvel.log");
+        var log = new Log(console, file, LogLevel.Info);
+
+        Parallel.For(0, 8, t =>
+        {
+            for (int i = 0; i < 100; i++) log.Info($"thread {t} line {i}");
+        });
+
+        Assert.Equal(800, File.ReadAllLines(file).Length);
+        Assert.Equal(800, console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(800, log.Lines.Count);
+        Assert.All(File.ReadAllLines(file), l => Assert.Matches(@" thread \d line \d+$", l));
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_made_leaves_the_console_and_says_why_once()
     {
         var blocker = Path.Combine(_dir.FullName, "a-file");

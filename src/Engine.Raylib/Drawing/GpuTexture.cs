@@ -15,16 +15,8 @@ internal static class GpuTexture
         Texture2D texture;
         if (mipmaps)
         {
-            // The levels are made here and go up with the pixels: the GPU's own pass over the texture
-            // cost milliseconds per texture under software rendering.
-            int levels = MipChain.LevelCount(w, h);
-            var chain = new byte[MipChain.ChainBytes(w, h, levels)];
-            bitmap.GetPixelSpan()[..(w * h * 4)].CopyTo(chain);
-            MipChain.Fill(chain, w, h, levels);
-            uint id;
-            fixed (byte* p = chain) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, levels);
-            texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            SetTextureFilter(texture, TextureFilter.Trilinear);
+            using var levels = MipLevels.Of(bitmap);
+            return levels.Upload();
         }
         else
         {
@@ -44,6 +36,15 @@ internal static class GpuTexture
         // Edges would pull in the opposite side's pixels under the default repeat.
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>A texture with room for every level, written level by level after.</summary>
+    public static unsafe uint NewTexture(int width, int height, int levels, int channels)
+    {
+        uint id = GlTextures.CreateStorage(width, height, levels, channels);
+        if (id != 0) return id;
+        var format = channels == 2 ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
+        return Rlgl.LoadTexture(null, width, height, format, levels);
     }
 
     /// <summary>A blank premultiplied bitmap to draw into.</summary>

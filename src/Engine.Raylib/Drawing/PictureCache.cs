@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using SkiaSharp;
 using Svg.Skia;
@@ -23,6 +24,12 @@ internal sealed class PictureTexture
 /// per size bucket (the next power of two of its longest side on screen), with mipmaps for the sizes
 /// in between, so a picture that grows or shrinks never re-rasterises each frame. They share atlas
 /// pages, so pictures next to each other in the tree draw in one batch.
+/// <para>
+/// A picture can be prepared ahead (<see cref="Prepare"/>): parsed and rasterised on a worker thread,
+/// so the frame that first draws it only puts it on the GPU. Everything else here belongs to the
+/// thread that draws; sources are shared with the workers under a lock, and what goes wrong on a
+/// worker is told in the log when the drawing thread takes the result.
+/// </para>
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
@@ -33,14 +40,19 @@ internal sealed class PictureCache : IDisposable
 
     private readonly AssetFolder _assets;
     private readonly Log? _log;
-    private readonly Dictionary<string, Source?> _sources = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<Loaded>> _sources = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _told = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, int Bucket), PictureTexture?> _textures = new();
+    private readonly Dictionary<(string Path, int Bucket), Task<Drawn>> _preparing = new();
     private readonly TextureAtlas _atlas = new();
+    private readonly PictureRasters? _rasters;
 
-    public PictureCache(AssetFolder assets, Log? log)
+    /// <param name="rasters">Where SVGs' rasters are kept between runs; null draws every picture from its file.</param>
+    public PictureCache(AssetFolder assets, Log? log, PictureRasters? rasters = null)
     {
         _assets = assets;
         _log = log;
+        _rasters = rasters;
     }
 
     public int Count => _textures.Count;
@@ -49,44 +61,85 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Texels written to atlas pages so far, every mip level counted.</summary>
     public long TexelsWritten => _atlas.TexelsWritten;
 
+    /// <summary>Texels the atlas pages hold, every mip level counted.</summary>
+    public long TexelsHeld => _atlas.TexelsHeld;
+
+    /// <summary>
+    /// A size a hair over a bucket (1/256 of it) keeps the bucket: a picture exactly a bucket across that
+    /// turns comes out a rounding error larger at some angles, and would flicker between two rasters.
+    /// </summary>
     public static int BucketFor(float longestSidePixels)
     {
         int b = MinBucket;
-        while (b < longestSidePixels && b < MaxBucket) b *= 2;
+        while (b * (1 + 1f / 256) < longestSidePixels && b < MaxBucket) b *= 2;
         return b;
     }
 
     /// <summary>Whether the picture at this size was made (or found missing) already.</summary>
     public bool Has(string path, int bucket) => _textures.ContainsKey((path, bucket));
 
+    /// <summary>Starts parsing and rasterising a picture on a worker, unless it is made or on its way.</summary>
+    public void Prepare(string path, int bucket)
+    {
+        var key = (path, bucket);
+        if (_textures.ContainsKey(key) || _preparing.ContainsKey(key)) return;
+        _preparing[key] = Task.Run(() => DrawOf(path, bucket));
+    }
+
+    /// <summary>Whether a prepared picture is ready to go on the GPU (true too when it was never prepared).</summary>
+    public bool IsReady(string path, int bucket) =>
+        !_preparing.TryGetValue((path, bucket), out var task) || task.IsCompleted;
+
     public PictureTexture? Get(string path, int bucket, long frame)
     {
-        if (!_textures.TryGetValue((path, bucket), out var tex))
+        var key = (path, bucket);
+        if (!_textures.TryGetValue(key, out var tex))
         {
-            tex = Rasterize(path, bucket);
-            _textures[(path, bucket)] = tex;
+            // Prepared: waits for the worker if it is not done yet, which is still sooner than starting over.
+            var drawn = _preparing.Remove(key, out var task) ? task.GetAwaiter().GetResult() : DrawOf(path, bucket);
+            tex = Upload(path, drawn);
+            _textures[key] = tex;
         }
         if (tex != null) tex.LastUsed = frame;
         return tex;
     }
 
-    private PictureTexture? Rasterize(string path, int bucket)
+    private PictureTexture? Upload(string path, Drawn drawn)
     {
-        var source = SourceOf(path);
-        if (source == null) return null;
+        if (drawn.Problem != null && _told.Add(path)) _log?.Warning(drawn.Problem);
+        if (drawn.Slot == null) return null;
+        using var slot = drawn.Slot;
+        return new PictureTexture(_atlas.Add(slot), drawn.Aspect);
+    }
+
+    /// <summary>A picture's atlas slot at a size, made on any thread; the caller owns the slot.</summary>
+    private Drawn DrawOf(string path, int bucket)
+    {
+        // An SVG's pixels kept from an earlier run spare parsing it.
+        var svg = _rasters != null ? _assets.FindFile(path, Extensions) : null;
+        if (svg != null && !svg.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)) svg = null;
+        if (svg != null && _rasters!.Read(svg, bucket) is { } kept)
+        {
+            using (kept.Bitmap) return new Drawn(TextureAtlas.SlotOf(kept.Bitmap), kept.Aspect, null);
+        }
+
+        var loaded = SourceOf(path);
+        if (loaded.Source is not { } source) return new Drawn(null, 0, loaded.Problem);
         using var bitmap = Draw(source, bucket);
-        return new PictureTexture(_atlas.Add(bitmap), source.Width / source.Height);
+        float aspect = source.Width / source.Height;
+        if (svg != null) _rasters!.Write(svg, bucket, bitmap, aspect);
+        return new Drawn(TextureAtlas.SlotOf(bitmap), aspect, null);
     }
 
     /// <summary>A picture as a texture of its own, for comparisons outside the scene (the benchmark).</summary>
     public Texture2D? Standalone(string path, int bucket)
     {
-        var source = SourceOf(path);
-        if (source == null) return null;
+        if (SourceOf(path).Source is not { } source) return null;
         using var bitmap = Draw(source, bucket);
         return GpuTexture.Upload(bitmap, mipmaps: true);
     }
 
+    // A picture is only read, never changed, so any number of threads may draw it at once.
     private static SKBitmap Draw(Source source, int bucket)
     {
         float w = source.Width, h = source.Height;
@@ -111,49 +164,81 @@ internal sealed class PictureCache : IDisposable
         return bitmap;
     }
 
-    private Source? SourceOf(string path)
+    /// <summary>The picture's source, read once whichever thread asks first.</summary>
+    private Loaded SourceOf(string path)
     {
-        if (_sources.TryGetValue(path, out var s)) return s;
-        s = null;
+        Lazy<Loaded> loaded;
+        lock (_sources)
+        {
+            if (!_sources.TryGetValue(path, out loaded!))
+            {
+                loaded = new Lazy<Loaded>(() => Load(path), LazyThreadSafetyMode.ExecutionAndPublication);
+                _sources[path] = loaded;
+            }
+        }
+        return loaded.Value;
+    }
+
+    private Loaded Load(string path)
+    {
         var file = _assets.FindFile(path, Extensions);
         try
         {
-            if (file == null)
-                _log?.Warning($"Picture '{path}' not found under {_assets.Root} (looked for .svg and .png).");
-            else if (file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
-                s = Source.FromSvg(file);
-            else
-                s = Source.FromImage(file);
+            if (file == null) return new Loaded(null, $"Picture '{path}' not found under {_assets.Root} (looked for .svg and .png).");
+            return new Loaded(file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? Source.FromSvg(file) : Source.FromImage(file), null);
         }
         catch (Exception e)
         {
-            _log?.Warning($"Picture '{path}' could not be read: {e.Message}");
+            return new Loaded(null, $"Picture '{path}' could not be read: {e.Message}");
         }
-        _sources[path] = s;
-        return s;
     }
 
     public void Dispose()
     {
+        foreach (var task in _preparing.Values)
+        {
+            try { task.GetAwaiter().GetResult().Slot?.Dispose(); }
+            catch (Exception) { /* what a worker could not draw is dropped with the rest */ }
+        }
+        _preparing.Clear();
         _atlas.Dispose();
         _textures.Clear();
-        foreach (var s in _sources.Values) s?.Dispose();
-        _sources.Clear();
+        lock (_sources)
+        {
+            foreach (var s in _sources.Values) if (s.IsValueCreated) s.Value.Source?.Dispose();
+            _sources.Clear();
+        }
     }
+
+    private readonly record struct Loaded(Source? Source, string? Problem);
+
+    private readonly record struct Drawn(TextureAtlas.Slot? Slot, float Aspect, string? Problem);
 
     private sealed class Source : IDisposable
     {
-        private SKSvg? _svg;
+        // The parsed SVG, which owns the picture. Not typed as the SVG reader's class, which would load the
+        // reader with this one.
+        private IDisposable? _svg;
 
         public SKPicture? Picture { get; private init; }
         public SKImage? Image { get; private init; }
         public float Width { get; private init; }
         public float Height { get; private init; }
 
-        public static Source? FromSvg(string file)
+        // The SVG reader keeps tables of its own that it was not written to share between threads.
+        private static readonly object ParseLock = new();
+
+        // Apart, so the SVG reader loads only when a picture is parsed.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static Source FromSvg(string file)
         {
-            var svg = SKSvg.CreateFromFile(file);
-            var picture = svg.Picture;
+            SKSvg svg;
+            SKPicture? picture;
+            lock (ParseLock)
+            {
+                svg = SKSvg.CreateFromFile(file);
+                picture = svg.Picture;
+            }
             if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
             {
                 svg.Dispose();

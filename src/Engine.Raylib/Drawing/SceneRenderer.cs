@@ -25,6 +25,9 @@ internal sealed class SceneRenderer : IDisposable
     private bool _hasTarget;
     private float _height;
     private long _frame;
+    private string? _preparedScene;
+    private readonly HashSet<(string Path, int Bucket)> _firstPictures = new();
+    private readonly HashSet<TextKey> _firstTexts = new();
 
     public SceneRenderer(ShapeTextures shapes, PictureCache pictures, TextCache texts)
     {
@@ -52,15 +55,43 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height) return;
         if (_hasTarget) UnloadRenderTexture(_target);
-        _target = LoadRenderTexture(width, height);
+        _target = LoadColorTarget(width, height);
         SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         SetTextureWrap(_target.Texture, TextureWrap.Clamp);
         _hasTarget = true;
     }
 
+    /// <summary>
+    /// A render texture with a colour buffer only: raylib's own comes with a depth buffer, which 2D drawing
+    /// never tests against and which, cleared every frame, kept 8 MiB of a phone screen resident.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColorTarget(int width, int height)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return LoadRenderTexture(width, height);
+        uint color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(fbo);
+        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        var texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (complete) return new RenderTexture2D { Id = fbo, Texture = texture };
+        Rlgl.UnloadFramebuffer(fbo);
+        Rlgl.UnloadTexture(color);
+        return LoadRenderTexture(width, height);
+    }
+
     public void Render(World world)
     {
         _frame++;
+        if (!ReferenceEquals(world.SceneName, _preparedScene))
+        {
+            _preparedScene = world.SceneName;
+            PrepareFirstFrame(world);
+        }
+        // Before this frame draws: the last one has been shown, so nothing still draws with the atlas
+        // pages these write into (a write behind queued draws would wait for them).
+        Warmup.Work(_frame);
         EnsureTarget(world.Screen.Width, world.Screen.Height);
         _height = world.Screen.Height;
 
@@ -80,8 +111,51 @@ internal sealed class SceneRenderer : IDisposable
         EndBlendMode();
         EndTextureMode();
 
-        Warmup.Work(_frame);
         if (_frame % 300 == 0) _texts.Sweep(_frame);
+    }
+
+    /// <summary>
+    /// Everything a scene's first frame draws, rasterised at once by workers and put on the GPU before the
+    /// frame starts drawing; the host's workers have often made the pictures already, while the window
+    /// opened. A texture written while queued draws still use its atlas page waits for them to finish.
+    /// </summary>
+    private void PrepareFirstFrame(World world)
+    {
+        _firstPictures.Clear();
+        _firstTexts.Clear();
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+        foreach (var (path, bucket) in _firstPictures) _pictures.Prepare(path, bucket);
+        foreach (var key in _firstTexts) _texts.Prepare(key);
+        foreach (var (path, bucket) in _firstPictures) _pictures.Get(path, bucket, _frame);
+        foreach (var key in _firstTexts) _texts.Get(key, _frame);
+        _firstPictures.Clear();
+        _firstTexts.Clear();
+    }
+
+    /// <summary>What <see cref="DrawNode"/> would ask the caches for and they lack, overlays included.</summary>
+    private void Collect(Transform t)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        var components = go._components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Enabled: true, Sprite: { Kind: SpriteKind.Picture, Path: { } path } } image
+                    when !new PremulColor(image.Color).IsInvisible && t.LocalRect is { Width: > 0, Height: > 0 }:
+                    int bucket = PictureBucket(t);
+                    if (!_pictures.Has(path, bucket)) _firstPictures.Add((path, bucket));
+                    break;
+                case TextLabel { Enabled: true } label when !string.IsNullOrEmpty(label.Text):
+                    var key = TextKeyOf(label, t);
+                    if (!_texts.Has(key)) _firstTexts.Add(key);
+                    break;
+            }
+        }
+        var children = t._children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
     }
 
     private void DrawNode(Transform t, bool inOverlay)

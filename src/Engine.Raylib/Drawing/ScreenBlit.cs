@@ -49,12 +49,15 @@ internal sealed class ScreenBlit : IDisposable
         }
         """;
 
-    private readonly Shader _shader;
-    private readonly int _spreadLoc;
-    private readonly bool _ready;
+    private Shader _shader;
+    private int _spreadLoc;
+    private bool _made, _ready;
 
-    public ScreenBlit()
+    // Made the first time the window is small enough to need it: a window as tall as the phone never does,
+    // and compiling it was a start-up cost.
+    private void Make()
     {
+        _made = true;
         _shader = LoadShaderFromMemory(Vertex, Fragment);
         _spreadLoc = GetShaderLocation(_shader, "spread");
         // A driver that rejects the shader gets raylib's default one back: then draw plainly.
@@ -71,6 +74,7 @@ internal sealed class ScreenBlit : IDisposable
 
         // Scale is window points per phone pixel; on a high-DPI screen a point holds several pixels.
         float pixelScale = fit.Scale * GetWindowScaleDPI().X;
+        if (pixelScale < SpreadBelowScale && !_made) Make();
         if (!_ready || pixelScale >= SpreadBelowScale)
         {
             DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);

@@ -18,14 +18,24 @@ internal sealed class ShapeTextures : IDisposable
     public const int RingSteps = 64;
 
     private readonly Dictionary<int, Texture2D> _rings = new();
+    private MipLevels? _discLevels;
 
+    /// <summary>Draws the disc and its levels; any thread, before the window opens. <see cref="Upload"/> puts it on the GPU.</summary>
     public ShapeTextures()
     {
-        Disc = Make(DiscSize, 0);
+        using (var disc = Draw(DiscSize, 0)) _discLevels = MipLevels.Of(disc);
         DiscInset = (float)Pad / DiscSize;
     }
 
-    public Texture2D Disc { get; }
+    /// <summary>On the drawing thread, once its GL context is there.</summary>
+    public void Upload()
+    {
+        if (_discLevels == null) return;
+        Disc = _discLevels.Upload();
+        _discLevels = null;
+    }
+
+    public Texture2D Disc { get; private set; }
 
     /// <summary>Texture coordinate of the disc's edge in from the texture's border.</summary>
     public float DiscInset { get; }
@@ -39,14 +49,14 @@ internal sealed class ShapeTextures : IDisposable
     {
         int step = Math.Clamp((int)MathF.Round(strokeOverRadius * RingSteps), 1, RingSteps);
         if (_rings.TryGetValue(step, out var t)) return t;
-        t = Make(RingSize, step / (float)RingSteps);
+        using (var pixels = Draw(RingSize, step / (float)RingSteps)) t = GpuTexture.Upload(pixels, mipmaps: true);
         _rings[step] = t;
         return t;
     }
 
-    private static Texture2D Make(int size, float ring)
+    private static SKBitmap Draw(int size, float ring)
     {
-        using var bitmap = GpuTexture.NewBitmap(size, size);
+        var bitmap = GpuTexture.NewBitmap(size, size);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -64,12 +74,13 @@ internal sealed class ShapeTextures : IDisposable
                 canvas.DrawCircle(size / 2f, size / 2f, r - stroke / 2, paint);
             }
         }
-        return GpuTexture.Upload(bitmap, mipmaps: true);
+        return bitmap;
     }
 
     public void Dispose()
     {
-        UnloadTexture(Disc);
+        _discLevels?.Dispose();
+        if (Disc.Id != 0) UnloadTexture(Disc);
         foreach (var t in _rings.Values) UnloadTexture(t);
         _rings.Clear();
     }

@@ -21,10 +21,16 @@ internal sealed class FontLibrary : IDisposable
 
     public ShapingFont Base { get; }
 
-    /// <summary>The font at an asset path; the base font when the file is missing (warned once).</summary>
+    /// <summary>The font at an asset path; the base font when the file is missing (warned once). Any thread.</summary>
     public ShapingFont? Get(string? file)
     {
         file ??= BaseFontFile;
+        // Texts are laid out on workers too; a font, once open, is only read.
+        lock (_fonts) return GetLocked(file);
+    }
+
+    private ShapingFont? GetLocked(string file)
+    {
         if (_fonts.TryGetValue(file, out var f)) return f;
         var path = _assets.PathOf(file);
         if (File.Exists(path))
@@ -47,7 +53,10 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in _fonts.Values.Distinct()) f?.Dispose();
-        _fonts.Clear();
+        lock (_fonts)
+        {
+            foreach (var f in _fonts.Values.Distinct()) f?.Dispose();
+            _fonts.Clear();
+        }
     }
 }

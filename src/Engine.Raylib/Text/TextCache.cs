@@ -26,6 +26,8 @@ internal sealed class TextTexture
 /// <summary>
 /// Texts rasterised once per <see cref="TextKey"/>. Textures unused for a while are dropped when
 /// many pile up (a counter that changes every frame would otherwise keep every value it showed).
+/// A text can be prepared ahead (<see cref="Prepare"/>): laid out and drawn on a worker thread, so the
+/// frame that first draws it only puts it on the GPU; the rest belongs to the drawing thread.
 /// </summary>
 internal sealed class TextCache : IDisposable
 {
@@ -35,6 +37,7 @@ internal sealed class TextCache : IDisposable
     private readonly FontLibrary _fonts;
     private readonly Log? _log;
     private readonly Dictionary<TextKey, TextTexture?> _entries = new();
+    private readonly Dictionary<TextKey, Task<Drawn>> _preparing = new();
     private readonly List<TextKey> _stale = new();
 
     public TextCache(FontLibrary fonts, Log? log)
@@ -49,6 +52,17 @@ internal sealed class TextCache : IDisposable
     public int Rasterized { get; private set; }
 
     public bool Has(in TextKey key) => _entries.ContainsKey(key);
+
+    /// <summary>Starts laying out and drawing a text on a worker, unless it is made or on its way.</summary>
+    public void Prepare(in TextKey key)
+    {
+        if (_entries.ContainsKey(key) || _preparing.ContainsKey(key)) return;
+        var k = key;
+        _preparing[key] = Task.Run(() => Draw(k));
+    }
+
+    /// <summary>Whether a prepared text is ready to go on the GPU (true too when it was never prepared).</summary>
+    public bool IsReady(in TextKey key) => !_preparing.TryGetValue(key, out var task) || task.IsCompleted;
 
     public TextTexture? Get(in TextKey key, long frame)
     {
@@ -65,9 +79,10 @@ internal sealed class TextCache : IDisposable
     {
         try
         {
-            using var bitmap = TextRasterizer.Rasterize(key, _fonts);
+            // Prepared: waits for the worker if it is not done yet, which is still sooner than starting over.
+            var drawn = _preparing.Remove(key, out var task) ? task.GetAwaiter().GetResult() : Draw(key);
             Rasterized++;
-            return new TextTexture(GpuTexture.Upload(bitmap.Bitmap, mipmaps: true), bitmap);
+            return new TextTexture(drawn.Levels.Upload(), drawn.Text);
         }
         catch (Exception e)
         {
@@ -75,6 +90,15 @@ internal sealed class TextCache : IDisposable
             return null;
         }
     }
+
+    /// <summary>A text's pixels and levels, made on any thread; the bitmap itself is given back.</summary>
+    private Drawn Draw(in TextKey key)
+    {
+        using var text = TextRasterizer.Rasterize(key, _fonts);
+        return new Drawn(text, MipLevels.Of(text.Bitmap));
+    }
+
+    private readonly record struct Drawn(TextBitmap Text, MipLevels Levels);
 
     /// <summary>Drops textures idle for <see cref="IdleFrames"/> once there are more than <see cref="KeepAtLeast"/>.</summary>
     public void Sweep(long frame)
@@ -92,6 +116,12 @@ internal sealed class TextCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var task in _preparing.Values)
+        {
+            try { task.GetAwaiter().GetResult().Levels.Dispose(); }
+            catch (Exception) { /* a text a worker could not draw is dropped with the rest */ }
+        }
+        _preparing.Clear();
         foreach (var e in _entries.Values) if (e != null) UnloadTexture(e.Texture);
         _entries.Clear();
     }

@@ -172,7 +172,8 @@ public sealed class Animator : Behaviour
         for (int i = 0; i < tracks.Count; i++)
         {
             ref readonly var b = ref binding[i];
-            if (b.Transform is null || b.Transform.IsDestroyed) continue;
+            // A part moved out from under the animator is no longer reached by the clip's path.
+            if (b.Transform is null || b.Transform.IsDestroyed || !b.Transform.IsChildOf(Transform)) continue;
             tracks[i].Apply(b, clipTime);
         }
     }

@@ -4,6 +4,9 @@ namespace Quirvel;
 
 public sealed partial class GameController
 {
+    /// <summary>How long after the success panel opens the next level is warmed up.</summary>
+    internal const float WarmUpDelay = 0.2f;
+
     /// <summary>
     /// Gets a level's pictures and texts rasterised before it loads, while the success panel of the level
     /// before it shows: a copy is laid out where the level will go, under an inactive holder so none of its

@@ -334,6 +334,10 @@ public sealed partial class GameController : Behaviour
         if (load != _loadCount) yield break;
         Analytics?.LogEvent("LEVEL_" + CurrentlyActiveLevel + "_PASSED", "Count", 1);
         OpenSuccessPanel(CurrentLevelManager()?.GetSuccessMessage() ?? "");
+
+        // Not in the frame the panel opens in, which draws the panel's own texts for the first time.
+        yield return Wait.Seconds(WarmUpDelay);
+        if (load != _loadCount) yield break;
         if (World.Resources.Exists($"{LevelFolder}/{CurrentlyActiveLevel + 1}")) WarmUpLevel(CurrentlyActiveLevel + 1);
     }
 

@@ -11,6 +11,8 @@ public static class QuirvelGame
     /// </param>
     public static void Install(World world, GameOptions? options = null, GameConfig? config = null, EventLog? events = null)
     {
+        // The translation tables are large and the first screen needs them: built beside the rest of the start.
+        Task.Run(Localization.Preload);
         ResetStatics();
         world.SetService(config ?? new GameConfig());
         if (options != null) world.SetService(options);

@@ -226,10 +226,13 @@ public static partial class LevelCatalog
         yield return ("231", w => Level231Template.Build(w));
         yield return ("183", w => Level183Template.Build(w));
         yield return ("212", w => Level212Template.Build(w));
+        yield return ("188", w => Level188Template.Build(w));
+        yield return ("206", w => Level206Template.Build(w));
         yield return ("177", w => Level177Template.Build(w));
         yield return ("191", w => Level191Template.Build(w));
         yield return ("196", w => Level196Template.Build(w));
         yield return ("197", w => Level197Template.Build(w));
+        yield return ("197_2", w => Level197_2Template.Build(w));
         yield return ("193", w => Level193Template.Build(w));
         yield return ("194", w => Level194Template.Build(w));
         yield return ("201", w => Level201Template.Build(w));
@@ -259,7 +262,26 @@ public static partial class LevelCatalog
         yield return ("116", w => Level116Template.Build(w));
         yield return ("159", w => Level159Template.Build(w));
         yield return ("162", w => Level162Template.Build(w));
+        yield return ("213", w => Level213Template.Build(w));
+        yield return ("215", w => Level215Template.Build(w));
+        yield return ("216", w => Level216Template.Build(w));
+        yield return ("217", w => Level217Template.Build(w));
+        yield return ("218", w => Level218Template.Build(w));
+        yield return ("219", w => Level219Template.Build(w));
+        yield return ("220", w => Level220Template.Build(w));
+        yield return ("221", w => Level221Template.Build(w));
+        yield return ("223", w => Level223Template.Build(w));
+        yield return ("224", w => Level224Template.Build(w));
+        yield return ("225", w => Level225Template.Build(w));
+        yield return ("226", w => Level226Template.Build(w));
+        yield return ("230", w => Level230Template.Build(w));
+        yield return ("234", w => Level234Template.Build(w));
         yield return ("144", w => Level144Template.Build(w));
+        yield return ("145", w => Level145Template.Build(w));
+        yield return ("146", w => Level146Template.Build(w));
+        yield return ("147", w => Level147Template.Build(w));
+        yield return ("148", w => Level148Template.Build(w));
+        yield return ("149", w => Level149Template.Build(w));
         yield return ("114", w => Level114Template.Build(w));
         yield return ("142", w => Level142Template.Build(w));
         yield return ("132", w => Level132Template.Build(w));
@@ -269,5 +291,6 @@ public static partial class LevelCatalog
         yield return ("136", w => Level136Template.Build(w));
         yield return ("138", w => Level138Template.Build(w));
         yield return ("143", w => Level143Template.Build(w));
+        yield return ("137", w => Level137Template.Build(w));
     }
 }

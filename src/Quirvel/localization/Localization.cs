@@ -57,6 +57,12 @@ public static class Localization
         Reversed = Tables.ToDictionary(pair => pair.Key, pair => Invert(pair.Value));
     }
 
+    /// <summary>
+    /// Builds the tables now, on the calling thread, if nothing has yet: the game starts this on a worker,
+    /// as the first screen's texts would otherwise wait 40 to 50 ms for them on the drawing thread.
+    /// </summary>
+    public static void Preload() => _ = Tables.Count;
+
     /// <summary>The text of <paramref name="value"/> in <paramref name="Lang"/>; the input itself when there is none.</summary>
     public static string GetEquivalent(string value, SystemLanguage Lang)
     {

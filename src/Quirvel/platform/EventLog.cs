@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Quirvel.Engine;
 
@@ -27,6 +29,9 @@ public sealed class EventLog : IAnalytics, IAttribution, IAppEvents
 
     public readonly record struct Entry(string Service, string Name, string? Parameter, object? Value);
 
+    /// <summary>What an ad paid, as the attribution service is told it.</summary>
+    public sealed record AdRevenue(double Revenue, string Currency, string Network, string Unit, string Placement);
+
     // Counted apart from the window, so a count stays right in a session longer than the window; the
     // names are a fixed set (levels and services), so the counts stay small too.
     private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
@@ -40,7 +45,7 @@ public sealed class EventLog : IAnalytics, IAttribution, IAppEvents
 
     public void TrackAdRevenue(string source, double revenue, string currency, string network, string unit, string placement) =>
         Write(new Entry("attribution", "ad_revenue", source,
-            new { revenue, currency, network, unit, placement }));
+            new AdRevenue(revenue, currency, network, unit, placement)));
 
     public bool IsInitialized { get; private set; }
 
@@ -57,11 +62,46 @@ public sealed class EventLog : IAnalytics, IAttribution, IAppEvents
     /// <summary>How often an event was sent in this session.</summary>
     public int Count(string name) => _counts.GetValueOrDefault(name);
 
+    /// <summary>
+    /// The event as one JSON line, written field by field: the serializer's reflection over an anonymous
+    /// type cost start-up several milliseconds for the first events.
+    /// </summary>
+    public static string Line(Entry e)
+    {
+        var buffer = new ArrayBufferWriter<byte>(128);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("service", e.Service);
+            json.WriteString("name", e.Name);
+            json.WriteString("parameter", e.Parameter);
+            json.WritePropertyName("value");
+            switch (e.Value)
+            {
+                case null: json.WriteNullValue(); break;
+                case int i: json.WriteNumberValue(i); break;
+                case double d: json.WriteNumberValue(d); break;
+                case AdRevenue r:
+                    json.WriteStartObject();
+                    json.WriteNumber("revenue", r.Revenue);
+                    json.WriteString("currency", r.Currency);
+                    json.WriteString("network", r.Network);
+                    json.WriteString("unit", r.Unit);
+                    json.WriteString("placement", r.Placement);
+                    json.WriteEndObject();
+                    break;
+                default: throw new ArgumentException($"An event's value of type {e.Value.GetType().Name} has no JSON form here.", nameof(e));
+            }
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
     private void Write(Entry e)
     {
         Events.Add(e);
         _counts[e.Name] = _counts.GetValueOrDefault(e.Name) + 1;
-        var json = JsonSerializer.Serialize(new { service = e.Service, name = e.Name, parameter = e.Parameter, value = e.Value });
+        var json = Line(e);
         _log.Info($"[{e.Service}] {json}");
         if (_file == null) return;
         lock (_lock)

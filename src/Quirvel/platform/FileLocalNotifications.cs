@@ -11,7 +11,7 @@ namespace Quirvel;
 /// so a notification whose time has passed counts as delivered and waits in the file until the game
 /// takes it (<see cref="TakeDueReminders"/>) to show it as a notice.
 /// </summary>
-public sealed class FileLocalNotifications : ILocalNotifications
+public sealed partial class FileLocalNotifications : ILocalNotifications
 {
     public const string FileName = "notifications.json";
 
@@ -22,11 +22,19 @@ public sealed class FileLocalNotifications : ILocalNotifications
         Converters = { new JsonStringEnumConverter() },
         // The texts stay readable in the file; it is never embedded in a page.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // Read and written through code made at build time, not by reflection, which slowed the start.
+        TypeInfoResolver = ScheduleJson.Default,
     };
+
+    [JsonSerializable(typeof(State))]
+    private sealed partial class ScheduleJson : JsonSerializerContext;
 
     private readonly WallClock _clock;
     private readonly Log? _log;
-    private State _state;
+    // Read beside the rest of the start, on a worker: the serializer's own first steps took 70 to 100 ms of
+    // the game's start-up, and the schedule is first needed when the game scene starts.
+    private readonly Task<State> _loading;
+    private State? _loaded;
 
     /// <param name="clock">Decides which notifications are delivered.</param>
     /// <param name="path">The schedule file; by default <see cref="FileName"/> in the user's data folder.</param>
@@ -37,39 +45,39 @@ public sealed class FileLocalNotifications : ILocalNotifications
         _log = log;
         Path = path ?? System.IO.Path.Combine(UserData.Folder, FileName);
         CanReportStatus = canReportStatus;
-        _state = Load();
+        _loading = Task.Run(LoadAndWarm);
     }
 
     public string Path { get; }
 
     public bool CanReportStatus { get; }
 
-    public IReadOnlyList<NotificationChannel> Channels => _state.Channels;
+    public IReadOnlyList<NotificationChannel> Channels => Schedule.Channels;
 
     /// <summary>Every notification held, scheduled or delivered, in the order they were sent.</summary>
-    public IReadOnlyList<ScheduledNotification> Notifications => _state.Notifications;
+    public IReadOnlyList<ScheduledNotification> Notifications => Schedule.Notifications;
 
     public IEnumerable<ScheduledNotification> Pending =>
-        _state.Notifications.Where(n => n.Notification.FireTime > _clock.Now);
+        Schedule.Notifications.Where(n => n.Notification.FireTime > _clock.Now);
 
     public void RegisterChannel(NotificationChannel channel)
     {
-        int at = _state.Channels.FindIndex(c => c.Id == channel.Id);
-        if (at >= 0) _state.Channels[at] = channel;
-        else _state.Channels.Add(channel);
+        int at = Schedule.Channels.FindIndex(c => c.Id == channel.Id);
+        if (at >= 0) Schedule.Channels[at] = channel;
+        else Schedule.Channels.Add(channel);
         Save();
     }
 
     public void CancelAllScheduled()
     {
         DateTime now = _clock.Now;
-        if (_state.Notifications.RemoveAll(n => n.Notification.FireTime > now) > 0) Save();
+        if (Schedule.Notifications.RemoveAll(n => n.Notification.FireTime > now) > 0) Save();
     }
 
     public NotificationStatus GetStatus(int id)
     {
         if (!CanReportStatus) return NotificationStatus.Unavailable;
-        ScheduledNotification? held = _state.Notifications.Find(n => n.Id == id);
+        ScheduledNotification? held = Schedule.Notifications.Find(n => n.Id == id);
         if (held == null) return NotificationStatus.Unknown;
         return held.Notification.FireTime > _clock.Now ? NotificationStatus.Scheduled : NotificationStatus.Delivered;
     }
@@ -77,8 +85,8 @@ public sealed class FileLocalNotifications : ILocalNotifications
     public int Send(LocalNotification notification, string channelId)
     {
         RequireChannel(channelId);
-        int id = _state.NextId++;
-        _state.Notifications.Add(new ScheduledNotification(id, channelId, notification));
+        int id = Schedule.NextId++;
+        Schedule.Notifications.Add(new ScheduledNotification(id, channelId, notification));
         Save();
         return id;
     }
@@ -87,16 +95,16 @@ public sealed class FileLocalNotifications : ILocalNotifications
     {
         RequireChannel(channelId);
         var entry = new ScheduledNotification(id, channelId, notification);
-        int at = _state.Notifications.FindIndex(n => n.Id == id);
-        if (at >= 0) _state.Notifications[at] = entry;
-        else _state.Notifications.Add(entry);
-        _state.NextId = Math.Max(_state.NextId, id + 1);
+        int at = Schedule.Notifications.FindIndex(n => n.Id == id);
+        if (at >= 0) Schedule.Notifications[at] = entry;
+        else Schedule.Notifications.Add(entry);
+        Schedule.NextId = Math.Max(Schedule.NextId, id + 1);
         Save();
     }
 
     public void Cancel(int id)
     {
-        if (_state.Notifications.RemoveAll(n => n.Id == id) > 0) Save();
+        if (Schedule.Notifications.RemoveAll(n => n.Id == id) > 0) Save();
     }
 
     /// <summary>
@@ -105,21 +113,31 @@ public sealed class FileLocalNotifications : ILocalNotifications
     /// </summary>
     public IReadOnlyList<ScheduledNotification> TakeDueReminders(DateTime now)
     {
-        var due = _state.Notifications
+        var due = Schedule.Notifications
             .Where(n => n.Notification.FireTime <= now)
             .OrderBy(n => n.Notification.FireTime).ThenBy(n => n.Id)
             .ToList();
         if (due.Count == 0) return due;
-        _state.Notifications.RemoveAll(n => n.Notification.FireTime <= now);
+        Schedule.Notifications.RemoveAll(n => n.Notification.FireTime <= now);
         Save();
         return due;
     }
 
     private void RequireChannel(string channelId)
     {
-        if (!_state.Channels.Exists(c => c.Id == channelId))
+        if (!Schedule.Channels.Exists(c => c.Id == channelId))
             throw new InvalidOperationException(
                 $"Notification channel \"{channelId}\" is not registered; call RegisterChannel before sending on it.");
+    }
+
+    private State Schedule => _loaded ??= _loading.GetAwaiter().GetResult();
+
+    private State LoadAndWarm()
+    {
+        var state = Load();
+        // The writer's first use costs as much again, and a scene start writes the schedule straight away.
+        JsonSerializer.Serialize(state, s_json);
+        return state;
     }
 
     private State Load()
@@ -147,7 +165,7 @@ public sealed class FileLocalNotifications : ILocalNotifications
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
             // Written beside and moved over, so a run killed mid-write leaves the old schedule whole.
             string temp = Path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(_state, s_json));
+            File.WriteAllText(temp, JsonSerializer.Serialize(Schedule, s_json));
             File.Move(temp, Path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -37,6 +37,23 @@ public class AnimatorTests
         return (go, go.AddComponent<Animator>(), receiver);
     }
 
+    [Fact]
+    public void A_part_moved_out_from_under_the_animator_stays_where_it_is_and_one_moved_back_follows_again()
+    {
+        var (go, animator, _) = NewAnimated();
+        var elsewhere = new GameObject(_world, "Elsewhere");
+        animator.AddState("wave", new AnimationClip("wave", 1f, loop: true).Rotation("Arm", (0f, 0f), (1f, 360f)));
+        Run(0.25f);
+        var arm = go.Transform.Find("Arm")!;
+        arm.SetParent(elsewhere.Transform);
+        float held = arm.LocalEulerAngles.Z;
+        Run(0.5f);
+        Assert.Equal(held, arm.LocalEulerAngles.Z, 3);
+        arm.SetParent(go.Transform);
+        Run(0.125f);
+        Assert.NotEqual(held, arm.LocalEulerAngles.Z, 3);
+    }
+
     // ---- tracks ------------------------------------------------------------------------
 
     [Theory]

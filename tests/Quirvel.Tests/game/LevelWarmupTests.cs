@@ -52,7 +52,11 @@ public sealed class LevelWarmupTests
         warmup.Calls.Clear();
 
         g.Hub.LevelFinished();
+        g.Host.RunUntil(() => g.Hub.SuccessPanel.ActiveInHierarchy, 300, "the success panel to show");
+        // Not in the frame the panel opens in, whose own texts are drawn for the first time.
+        Assert.Empty(warmup.Calls);
         g.WaitForSuccessPanel();
+        g.StepSeconds(GameController.WarmUpDelay);
 
         var call = Assert.Single(warmup.Calls);
         var question = Assert.Single(call.Texts);
@@ -84,6 +88,24 @@ public sealed class LevelWarmupTests
         warmup.Calls.Clear();
         g.Hub.LevelFinished();
         g.WaitForSuccessPanel();
+        g.StepSeconds(GameController.WarmUpDelay + 0.05);
         Assert.Empty(warmup.Calls);
+    }
+
+    [Fact]
+    public void A_level_loaded_before_the_warm_up_is_not_followed_by_a_copy_of_the_next()
+    {
+        var (g, warmup) = Game(SystemLanguage.English);
+        warmup.Calls.Clear();
+        g.Hub.LevelFinished();
+        g.Host.RunUntil(() => g.Hub.SuccessPanel.ActiveInHierarchy, 300, "the success panel to show");
+
+        // As a pick in the level menu loads a level at once: the same one again, which level 2 follows.
+        g.Hub.LoadLevel(1);
+        g.StepSeconds(GameController.WarmUpDelay + 0.1);
+
+        Assert.Equal(1, g.Hub.GetCurrentLevel());
+        // The loaded level's own warm-up at its start, and no copy of level 2 laid out beside it afterwards.
+        Assert.Single(warmup.Calls);
     }
 }

@@ -4,8 +4,8 @@ namespace Quirvel.Tests.levels;
 public class LevelSteadyFramesTests
 {
     // Their rules make a new copy of a falling thing every fraction of a second for as long as they run
-    // (49's asteroids, 96's snowflakes); every other frame of theirs allocates nothing.
-    private static readonly HashSet<int> Spawners = [49, 96];
+    // (49's asteroids, 96's snowflakes, 226's raindrops); every other frame of theirs allocates nothing.
+    private static readonly HashSet<int> Spawners = [49, 96, 226];
 
     public static TheoryData<int> Levels() => new(LevelCatalog.Numbers.Where(n => !Spawners.Contains(n)));
 

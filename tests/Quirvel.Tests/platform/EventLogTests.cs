@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quirvel.Engine;
 
 namespace Quirvel.Tests;
@@ -19,5 +20,26 @@ public sealed class EventLogTests
         Assert.Equal(sent / 2, events.Count("level_start"));
         Assert.Equal(0, events.Count("LEVEL_1_PASSED"));
         Assert.Equal(sent, File.ReadAllLines(file).Length);
+    }
+
+    public static TheoryData<EventLog.Entry, object?> Lines => new()
+    {
+        { new("analytics", "LEVEL_1_LOADED", "Count", 1), 1 },
+        { new("app_events", "rewarded_show", "valueToSum", 1.0), 1.0 },
+        { new("app_events", "spent", "valueToSum", 0.1 + 0.2), 0.1 + 0.2 },
+        { new("attribution", "lv01ld", null, null), null },
+        { new("analytics", "Quote \"<&>\" ünï\n", "Ρ", -7), -7 },
+        {
+            new("attribution", "ad_revenue", "applovin_max_sdk", new EventLog.AdRevenue(0.0123, "USD", "Local", "unit", "hint")),
+            new { revenue = 0.0123, currency = "USD", network = "Local", unit = "unit", placement = "hint" }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void An_event_line_is_the_json_the_serializer_writes_for_it(EventLog.Entry entry, object? value)
+    {
+        var expected = JsonSerializer.Serialize(new { service = entry.Service, name = entry.Name, parameter = entry.Parameter, value });
+        Assert.Equal(expected, EventLog.Line(entry));
     }
 }

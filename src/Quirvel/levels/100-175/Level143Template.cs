@@ -9,8 +9,9 @@ namespace Quirvel;
 /// </summary>
 public static class Level143Template
 {
-    public static readonly Vector2 PictureSize = new(900, 520);
-    public const float TopY = 190, BottomY = -370;
+    public static readonly Vector2 PictureSize = new(840, 500);
+    // Narrow and short enough to stay clear of the level's own hint button in the bottom-left corner.
+    public const float TopY = 200, BottomY = -340;
 
     private static readonly Color Sky = Color.FromHex("#D7EEF9");
     private static readonly Color Grass = Color.FromHex("#A7D676");
@@ -25,14 +26,14 @@ public static class Level143Template
     // Each change: where, what the upper picture shows there and what the lower one does (null: nothing).
     private static readonly (Vector2 at, float size, string? top, string? bottom)[] Changes =
     {
-        (new(-360, 190), 90, "sun", "moon"),
+        (new(-340, 190), 90, "sun", "moon"),
         (new(120, 200), 80, "bird", null),
         (new(330, 190), 90, "cloud", "balloon"),
-        (new(-380, -160), 100, "dog", "cat"),
+        (new(-345, -160), 100, "dog", "cat"),
         (new(-120, -170), 90, "flower", "apple"),
         (new(60, -160), 90, null, "duck"),
         (new(230, -170), 90, "rabbit", "rabbit"),
-        (new(390, -160), 90, "car", null),
+        (new(355, -160), 90, "car", null),
         (new(40, 80), 80, "star", "bee"),
         (new(-250, -120), 70, "evergreen", "flower"),
     };
@@ -66,7 +67,7 @@ public static class Level143Template
     private static GameObject Picture(Transform parent, string name, float y, bool bottom, out Image[] rings, bool shown = false)
     {
         var picture = LevelKit.Shape(parent, name, UiStyle.RoundedPanel, new Vector2(0, y), PictureSize, Sky).Transform;
-        LevelKit.Shape(picture, "Grass", UiStyle.RoundedPanel, new Vector2(0, -150), new Vector2(PictureSize.X, 220), Grass);
+        LevelKit.Shape(picture, "Grass", UiStyle.RoundedPanel, new Vector2(0, -140), new Vector2(PictureSize.X, 220), Grass);
         foreach (var (emoji, at, size) in Same) LevelKit.Item(picture, emoji, emoji, at, size, raycast: false);
         rings = new Image[Changes.Length];
         for (int i = 0; i < Changes.Length; i++)

@@ -9,7 +9,7 @@ namespace Quirvel;
 /// </summary>
 public static class Level194Template
 {
-    public const float PieceSize = 240, PiecesY = -250, WordY = 330;
+    public const float PieceSize = 240, PiecesY = -350, WordY = 330;
     private static readonly Color Red = Color.FromHex("#E53935");
     private static readonly Color Blue = Color.FromHex("#1E88E5");
     private static readonly Color Yellow = Color.FromHex("#FDD835");

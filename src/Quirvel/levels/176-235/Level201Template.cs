@@ -23,7 +23,8 @@ public static class Level201Template
 
         var hall = UiKit.Node(root.Transform, "Hall", new Vector2(0, -60), new Vector2(1080, 1000)).Transform;
         WideScreens.Shrink(root, hall);
-        LevelKit.Shape(hall, "Floor", UiStyle.Plain, new Vector2(0, -380), new Vector2(1080, 300), Floor);
+        // Wide enough to reach both edges once the hall shrinks on a wide screen.
+        LevelKit.Backdrop(LevelKit.Shape(hall, "Floor", UiStyle.Plain, new Vector2(0, -380), new Vector2(3000, 300), Floor));
         var door = LevelKit.Item(hall, "Door", "door", new Vector2(0, 80), 560, raycast: false);
         var open = LevelKit.Shape(door.Transform, "OpenDoor", UiStyle.RoundedButton, new Vector2(0, -10), new Vector2(300, 500), Doorway);
         var leaf = LevelKit.Item(open.Transform, "Leaf", "door", new Vector2(-170, 0), 520, raycast: false);

@@ -28,7 +28,7 @@ public static class Level202Template
         var t = scene.Transform;
         LevelKit.Backdrop(LevelKit.Shape(t, "Sky", UiStyle.Plain, Vector2.Zero, new Vector2(5000, 5000), Sky));
 
-        var ground = LevelKit.Backdrop(UiKit.Node(t, "Ground", Vector2.Zero, new Vector2(1080, 800))).Transform;
+        var ground = UiKit.Node(t, "Ground", Vector2.Zero, new Vector2(1080, 800)).Transform;
         ground.AnchorMin = ground.AnchorMax = ground.Pivot = new Vector2(0.5f, 0);
         ground.AnchoredPosition = Vector2.Zero;
         LevelKit.Item(ground, "Flag", "pirateflag", new Vector2(-80, 690), 150, raycast: false);
@@ -45,11 +45,10 @@ public static class Level202Template
         script.ParrotTarget = UiKit.Node(ground, "ParrotTarget", new Vector2(90, 400), new Vector2(100, 100));
         script.TickArea = UiKit.Node(ground, "TickArea", new Vector2(-40, 300), new Vector2(200, 200));
 
-        LevelKit.Shape(ground, "Sea", UiStyle.Plain, new Vector2(0, -600), new Vector2(5000, 1500), Sea);
-        LevelKit.Shape(ground, "Foam", UiStyle.Plain, new Vector2(0, 150), new Vector2(5000, 14), Foam);
+        LevelKit.Backdrop(LevelKit.Shape(ground, "Sea", UiStyle.Plain, new Vector2(0, -600), new Vector2(5000, 1500), Sea));
+        LevelKit.Backdrop(LevelKit.Shape(ground, "Foam", UiStyle.Plain, new Vector2(0, 150), new Vector2(5000, 14), Foam));
 
         // Straight under the view: the level places it past the right edge before the first frame.
-        // Beyond the right edge until the player pinches the view out.
         var parrot = LevelKit.Offstage(LevelKit.Item(t, "Parrot", "parrot", new Vector2(0, 120), 160));
         var parrotButton = parrot.GameObject.AddComponent<Button>();
         parrotButton.TargetGraphic = parrot;

@@ -30,7 +30,7 @@ public static class Level209Template
         scroll.Vertical = false;
         script.scroll = scroll;
 
-        // The street runs on past the right edge; the player scrolls it in.
+        // Longer than the screen on purpose: the sleeping car is brought in by the scroll.
         var area = LevelKit.Offstage(UiKit.Node(street, "ScrollArea", Vector2.Zero, new Vector2(1080, 620))).Transform;
         area.AnchorMin = area.AnchorMax = new Vector2(0, 0.5f);
         area.Pivot = new Vector2(0, 0.5f);

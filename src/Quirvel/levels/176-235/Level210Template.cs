@@ -27,7 +27,7 @@ public static class Level210Template
 
         var content = UiKit.Stretch(root.Transform, "Content").Transform;
         script.content = content;
-        // Wider than the screen, under the question: the player drags it to find what lies past the edge.
+        // Wider than the screen on purpose, spots and all; the free one is brought in by the pan.
         var lot = LevelKit.Backdrop(LevelKit.Shape(content, "DraggedArea", UiStyle.Plain, Vector2.Zero, Vector2.Zero, Asphalt, raycast: true)).Transform;
         lot.StretchOverParent();
         lot.SizeDelta = new Vector2(2 * Reach, 0);

@@ -55,7 +55,6 @@ public static class Level227Template
         script.Fly = Mosquito(room, script, out script.DeadFly);
 
         // Placed past the right edge by the level before the first frame.
-        // Beyond the right edge until the player pinches the room out.
         var spray = LevelKit.Offstage(LevelKit.Item(room, "Spray", "lotion", new Vector2(0, -250), 200));
         LevelKit.Collider(spray.GameObject).Size = new Vector2(140, 180);
         var drag = LevelPieces.Draggable(spray.GameObject);

@@ -19,7 +19,8 @@ internal static class Level228Template
         var tap = parts.Man.AddComponent<ClickableObject>();
         tap.FunctionOnClick.Add(level, static l => l.MaleOnClick());
 
-        var foot = WoodenBridgeScene.WomanAt + new Vector2(80, -70);
+        // By her foot on the gap's side: on the outer side a narrow phone cuts it in half.
+        var foot = WoodenBridgeScene.WomanAt + new Vector2(-75, -70);
         var mushroom = LevelKit.Item(parts.Scene, "Mushroom", "mushroom", foot, 80);
         var drag = LevelPieces.Draggable(mushroom.GameObject);
         var contact = LevelPieces.Contact(mushroom.GameObject);

@@ -5,9 +5,9 @@ namespace Quirvel.Tests.levels;
 /// <summary>The levels of issue 33: light once settled, and reached by Next and the level menu.</summary>
 public class Levels176To235Tests
 {
-    public static TheoryData<string> Built() => new(["176", "185", "192", "196_2", "198_2", "199", "214", "222", "228", "231", "235"]);
+    public static TheoryData<string> Built() => new(["176", "183", "185", "188", "192", "196_2", "198_2", "199", "206", "212", "214", "222", "228", "231", "235"]);
 
-    public static TheoryData<int> Numbered() => new([176, 185, 192, 199, 214, 222, 228, 231, 235]);
+    public static TheoryData<int> Numbered() => new([176, 183, 185, 188, 192, 199, 206, 212, 214, 222, 228, 231, 235]);
 
     [Theory]
     [MemberData(nameof(Built))]

@@ -33,17 +33,37 @@ public sealed class GameHarness
     /// Where this test process's harnesses keep their reminder files: one folder, removed as the process ends,
     /// since thousands of harnesses a run would otherwise fill the temporary folder.
     /// </summary>
-    public static string ReminderFolder { get; } = RemovedAtExit(
-        Path.Combine(Path.GetTempPath(), "quirvel-tests", "reminders-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    public static string ReminderFolder { get; } = RemovedAtExit(Path.Combine(Path.GetTempPath(), "quirvel-tests"));
 
-    private static string RemovedAtExit(string folder)
+    private const string ReminderPrefix = "reminders-";
+
+    private static string RemovedAtExit(string parent)
     {
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-        };
+        var folder = Path.Combine(parent, ReminderPrefix + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Remove(folder);
+        // A process killed on purpose (the kill tests, a worker past its time) never gets to remove its own.
+        if (Directory.Exists(parent))
+            foreach (var other in Directory.EnumerateDirectories(parent, ReminderPrefix + "*"))
+                if (int.TryParse(Path.GetFileName(other).AsSpan(ReminderPrefix.Length), out int pid) && !IsRunning(pid)) Remove(other);
         return folder;
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (ArgumentException) { return false; }
+        catch (InvalidOperationException) { return false; }
+    }
+
+    private static void Remove(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     public static readonly GameConfig TestConfig = new()

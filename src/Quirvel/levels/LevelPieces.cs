@@ -54,6 +54,17 @@ internal static class LevelPieces
     }
 
     /// <summary>
+    /// The close button in the top-right of a level's own hint picture; the caller binds it to the
+    /// script's close, which the hint picture's owner knows.
+    /// </summary>
+    public static Button HintCloseButton(Transform card, Vector2 at, float size, float crossSize)
+    {
+        var close = UiKit.Button(card, "CloseHint", at, new Vector2(size, size), UiStyle.Accent, null, out _, UiStyle.Round);
+        UiKit.Emoji(close.Transform, "X", "x", Vector2.Zero, crossSize, raycast: false);
+        return close;
+    }
+
+    /// <summary>
     /// A level's own hint button, gold with a bulb and a key like the hub's, in the bottom-left corner of
     /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits, or in
     /// the top-right corner of a picture, where the bottom is taken.

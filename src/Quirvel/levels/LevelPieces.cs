@@ -65,6 +65,18 @@ internal static class LevelPieces
     }
 
     /// <summary>
+    /// Makes the whole level take taps, so that one beside every answer gets its cross where it landed.
+    /// </summary>
+    public static WrongClickChecker WrongTapsAnywhere(GameObject root)
+    {
+        var backdrop = root.AddComponent<Image>();
+        backdrop.Sprite = UiStyle.Plain;
+        backdrop.Color = Color.Clear;
+        backdrop.RaycastTarget = true;
+        return root.AddComponent<WrongClickChecker>();
+    }
+
+    /// <summary>
     /// A level's own hint button, gold with a bulb and a key like the hub's, in the bottom-left corner of
     /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits, or in
     /// the top-right corner of a picture, where the bottom is taken.

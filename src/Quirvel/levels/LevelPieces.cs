@@ -76,6 +76,15 @@ internal static class LevelPieces
         return root.AddComponent<WrongClickChecker>();
     }
 
+    /// <summary>A sound that goes on until the level stops it: a baby's crying, a bomb's ticking.</summary>
+    public static AudioSource LoopingSound(GameObject on, string clip)
+    {
+        var sound = on.AddComponent<AudioSource>();
+        sound.Clip = on.World.Resources.Load<AudioClip>(clip);
+        sound.Loop = true;
+        return sound;
+    }
+
     /// <summary>
     /// A level's own hint button, gold with a bulb and a key like the hub's, in the bottom-left corner of
     /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits, or in

@@ -23,9 +23,7 @@ internal static class Level8Template
         level.car = stroller;
 
         var baby = Draggable(stage, level, "Baby", "baby", new Vector2(0, 220), 320);
-        var voice = baby.AddComponent<AudioSource>();
-        voice.Clip = world.Resources.Load<AudioClip>("Sounds/Crying");
-        voice.Loop = true;
+        var voice = LevelPieces.LoopingSound(baby, "Sounds/Crying");
         voice.PlayOnEnable = false;
         level.babyAudioSource = voice;
 

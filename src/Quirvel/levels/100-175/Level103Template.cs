@@ -23,9 +23,7 @@ public static class Level103Template
         script.Bolt2 = LevelKit.Item(content, "Bolt2", "zap", new Vector2(330, 250), 150, raycast: false).GameObject;
         script.Bolt2.Transform.LocalScale = new Vector3(-1, 1, 1);
 
-        var voice = baby.GameObject.AddComponent<AudioSource>();
-        voice.Clip = world.Resources.Load<AudioClip>("Sounds/Crying");
-        voice.Loop = true;
+        var voice = LevelPieces.LoopingSound(baby.GameObject, "Sounds/Crying");
         script.babyAudioSource = voice;
         return root;
     }

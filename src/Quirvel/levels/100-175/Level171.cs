@@ -17,8 +17,13 @@ public sealed class Level171 : LevelScript
     public ChoiceController parking = null!;
 
     private Vector3 playerCarHome;
+    private DraggableObject carDrag = null!;
 
-    protected override void OnStart() => playerCarHome = playerCar.Transform.LocalPosition;
+    protected override void OnStart()
+    {
+        playerCarHome = playerCar.Transform.LocalPosition;
+        carDrag = draggableCar.GetComponent<DraggableObject>()!;
+    }
 
     public void OnPointerEnter()
     {
@@ -30,12 +35,11 @@ public sealed class Level171 : LevelScript
 
     protected override void OnUpdate()
     {
-        var drag = draggableCar.GetComponent<DraggableObject>()!;
-        if (isTwoFingerInArea) drag.isDraggable = true;
+        if (isTwoFingerInArea) carDrag.isDraggable = true;
         if (World.Input.TouchCount <= 1)
         {
             isTwoFingerInArea = false;
-            drag.isDraggable = false;
+            carDrag.isDraggable = false;
         }
     }
 

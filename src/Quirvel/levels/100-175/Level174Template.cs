@@ -44,6 +44,7 @@ public static class Level174Template
             bool gamer = col == GamerColumn && row == GamerRow;
             var window = UiKit.Button(house, gamer ? "GamerWindow" : $"Window{row * Columns + col + 1}", at,
                 new Vector2(WindowWidth, WindowHeight), Light, null, out _, UiStyle.Plain);
+            LevelKit.Shape(window.Transform, "Rod", UiStyle.RoundedButton, new Vector2(0, WindowHeight / 2 - 6), new Vector2(WindowWidth + 20, 14), Roof);
             if (gamer)
             {
                 window.OnClick.Add(choice, static (c, area) => c.Right(area), window.GameObject);
@@ -69,10 +70,11 @@ public static class Level174Template
 
     private static void CurtainOver(Transform parent, string name, Vector2 at)
     {
-        var curtain = LevelKit.Shape(parent, name, UiStyle.RoundedButton, at, new Vector2(WindowWidth + 16, WindowHeight + 16), Curtain,
-            raycast: true);
+        // A little smaller than its window, so the light glows round it and it reads as a curtain drawn.
+        var curtain = LevelKit.Shape(parent, name, UiStyle.RoundedButton, at - new Vector2(0, 8), new Vector2(WindowWidth - 30, WindowHeight - 28),
+            Curtain, raycast: true);
         for (int i = -1; i <= 1; i++)
-            LevelKit.Shape(curtain.Transform, "Fold" + (i + 2), UiStyle.Plain, new Vector2(i * 60, 0), new Vector2(10, WindowHeight), Fold);
+            LevelKit.Shape(curtain.Transform, "Fold" + (i + 2), UiStyle.Plain, new Vector2(i * 48, 0), new Vector2(8, WindowHeight - 40), Fold);
         LevelPieces.Draggable(curtain.GameObject, hasTarget: false);
     }
 }

@@ -162,6 +162,19 @@ public static class LevelKit
         UiKit.Picture(parent, name, sprite, at, size, color, raycast);
 
     /// <summary>
+    /// Shows <paramref name="amount"/> of a picture, cut along <paramref name="method"/> from the side
+    /// <paramref name="origin"/> names (0 left or bottom, 1 right or top): half a bone, a filling bar.
+    /// </summary>
+    public static Image Filled(Image image, FillMethod method, float amount, int origin = 0)
+    {
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        return image;
+    }
+
+    /// <summary>
     /// Keeps an item's rect inside its parent's rect, moving it back in on each axis where it sticks out (an
     /// item larger than its parent is centred on that axis).
     /// </summary>

@@ -3,17 +3,12 @@ using Quirvel.Engine;
 namespace Quirvel;
 
 /// <summary>
-/// For levels of this range with no layout rule of their own: on a screen wider than 2:3 the play area is
-/// shorter, so their scene shrinks to fit under the question.
+/// Kept for the levels that still call it; new code calls <see cref="LevelPieces.ScaledOnWideScreens"/>,
+/// which this forwards to, so both shrink alike.
 /// </summary>
 internal static class WideScreens
 {
     public const float Scale = 0.75f;
 
-    public static void Shrink(GameObject root, Transform content)
-    {
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content;
-        fit.ipad = Scale;
-    }
+    public static void Shrink(GameObject root, Transform content) => LevelPieces.ScaledOnWideScreens(root, content, Scale);
 }

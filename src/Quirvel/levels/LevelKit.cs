@@ -63,9 +63,7 @@ public static class LevelKit
     public static Transform FittedContent(GameObject root, float wideScale = 0.8f)
     {
         var content = UiKit.Stretch(root.Transform, "Content").Transform;
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content;
-        fit.ipad = wideScale;
+        LevelPieces.ScaledOnWideScreens(root, content, wideScale);
         return content;
     }
 

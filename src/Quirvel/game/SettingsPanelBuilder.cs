@@ -28,6 +28,7 @@ internal static class SettingsPanelBuilder
         BuildLanguageList(panel.Transform, settings);
         BuildSwitches(panel.Transform, settings, texts);
         BuildLinks(panel.Transform, hub, texts);
+        FitUnderHeader(panel.Transform, panel.World.Screen.Height, "LanguageDropdown", "Switches", "Links");
 
         settings.MusicSource = overlays.Parent?.GetComponent<AudioSource>();
         settings.MusicOnSprite = UiStyle.Emoji("music");
@@ -40,6 +41,28 @@ internal static class SettingsPanelBuilder
         hub.gameSettings = settings;
         hub.SettingsPanel = panel.Transform;
         panel.SetActive(false);
+    }
+
+    // From the language list's top to the links' bottom, as built for a phone.
+    private const float RowsTop = 665, RowsBottom = -820, RowsMargin = 30;
+
+    /// <summary>
+    /// On a short screen (4:3) the rows would run under the header and off the bottom: they shrink together
+    /// about the middle of the room under the header. A phone's screen leaves them as they are.
+    /// </summary>
+    internal static void FitUnderHeader(Transform panel, float screenHeight, params string[] rows)
+    {
+        float top = screenHeight / 2 - UiStyle.TopBarHeight - RowsMargin, bottom = -screenHeight / 2 + RowsMargin;
+        float scale = MathF.Min(1, (top - bottom) / (RowsTop - RowsBottom));
+        if (scale >= 1) return;
+        float from = (RowsTop + RowsBottom) / 2, to = (top + bottom) / 2;
+        foreach (var name in rows)
+        {
+            var row = panel.Find(name)!;
+            var at = row.LocalPosition;
+            row.LocalPosition = new Vector3(at.X * scale, to + (at.Y - from) * scale, at.Z);
+            row.LocalScale = new Vector3(scale, scale, 1);
+        }
     }
 
     private static void BuildLanguageList(Transform panel, Settings settings)

@@ -42,6 +42,30 @@ public class SettingsTests
     // ---- the language at start -------------------------------------------------------------
 
     [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2340)]
+    [InlineData(1200, 1600)]
+    public void The_rows_fit_between_the_header_and_the_bottom_and_keep_their_size_on_a_phone(int width, int height)
+    {
+        var g = new GameHarness(width, height, realLevels: false);
+        g.AddFixtureLevel(1);
+        g.Start();
+        OpenSettings(g);
+        foreach (var name in new[] { "LanguageDropdown", "Switches", "Links" })
+        {
+            var row = g.Hub.SettingsPanel.Find(name)!;
+            var r = row.WorldRect;
+            Assert.True(r.YMin >= 0 && r.YMax <= height - UiStyle.TopBarHeight,
+                $"{name} spans {r.YMin} to {r.YMax} on a screen {height} high under a header of {UiStyle.TopBarHeight}");
+            if (height >= 1.5f * width) Assert.Equal(1, row.LocalScale.X);
+        }
+        // Shrunk, the switches still take a tap.
+        bool music = g.Hub.isMusicOn;
+        g.TapIn(g.Hub.SettingsPanel, "MusicButton");
+        Assert.NotEqual(music, g.Hub.isMusicOn);
+    }
+
+    [Theory]
     [InlineData(null, SystemLanguage.French, SystemLanguage.French, "French")]
     [InlineData(null, SystemLanguage.Chinese, SystemLanguage.Chinese, "Chinese")]
     [InlineData(null, SystemLanguage.Dutch, SystemLanguage.English, "English")]

@@ -21,8 +21,8 @@ public static class Level234Template
         LevelKit.Item(stage, "Lamp", "lightbulb", new Vector2(300, 300), 200, raycast: false);
         LevelKit.Item(stage, "Bed", "bed", new Vector2(0, -330), 640, raycast: false);
 
-        var boy = LevelKit.Item(stage, "Boy", "child", new Vector2(0, -60), 340, raycast: false);
-        var asleep = LevelKit.Item(boy.Transform, "Asleep", "sleeping", Vector2.Zero, 300, raycast: false);
+        var boy = LevelKit.Item(stage, "Boy", "child", new Vector2(-150, -245), 230, raycast: false);
+        var asleep = LevelKit.Item(boy.Transform, "Asleep", "sleeping", Vector2.Zero, 220, raycast: false);
         LevelKit.Item(asleep.Transform, "Zzz", "zzz", new Vector2(160, 150), 120, raycast: false);
         asleep.GameObject.SetActive(false);
         script.Boy = boy;

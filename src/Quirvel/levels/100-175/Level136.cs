@@ -56,8 +56,10 @@ public sealed class Level136 : LevelScript
 
     private void MoveHintBalls()
     {
-        HintBall1.MoveTo(HBTarget1.Position, HintMoveSeconds);
-        HintBall2.MoveTo(HBTarget2.Position, HintMoveSeconds);
+        // In the card's own space: the card may be scaled to nothing by a close meanwhile, where a world
+        // target has no local place.
+        HintBall1.LocalMoveTo(HBTarget1.LocalPosition, HintMoveSeconds);
+        HintBall2.LocalMoveTo(HBTarget2.LocalPosition, HintMoveSeconds);
     }
 
     public void OpenHint() => hint.BuyAndShow();

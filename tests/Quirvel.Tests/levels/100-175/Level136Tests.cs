@@ -74,6 +74,24 @@ public class Level136Tests
         Assert.False(RealLevels.Finishing(g));
     }
 
+    // Closed while it still grows, the card may be scaled to nothing when its balls set off.
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.15)]
+    [InlineData(0.29)]
+    [InlineData(0.31)]
+    public void The_hint_picture_closed_while_it_opens_leaves_its_balls_in_the_card(double closeAfter)
+    {
+        var g = OpenWithHints(1);
+        var level = g.Level.GetComponent<Level136>()!;
+        g.Pointer.Tap(g.FindInLevel("HintButton"));
+        g.StepSeconds(closeAfter);
+        level.CloseHintImage();
+        g.StepSeconds(1.5);
+        foreach (var ball in new[] { level.HintBall1, level.HintBall2 })
+            Assert.True(float.IsFinite(ball.LocalPosition.X) && float.IsFinite(ball.LocalPosition.Y), $"{ball.Name} at {ball.LocalPosition}");
+    }
+
     [Fact]
     public void With_no_hint_left_the_hint_button_shows_nothing()
     {

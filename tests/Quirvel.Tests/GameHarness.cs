@@ -23,10 +23,47 @@ public sealed class GameHarness
         });
         // Reminders go to a file of this test's own, never to the player's data folder.
         World.SetService<ILocalNotifications>(new FileLocalNotifications(World.Clock,
-            Path.Combine(Path.GetTempPath(), "quirvel-tests", Guid.NewGuid().ToString("N") + ".json"), log: World.Log));
+            Path.Combine(ReminderFolder, Guid.NewGuid().ToString("N") + ".json"), log: World.Log));
         // Events stay in memory or in a file of the test's own, never in the player's data folder.
         QuirvelGame.Install(World, options, config ?? TestConfig, new EventLog(World.Log, eventLogFile));
         if (!realLevels) LevelCatalog.Clear(World.Resources);
+    }
+
+    /// <summary>
+    /// Where this test process's harnesses keep their reminder files: one folder, removed as the process ends,
+    /// since thousands of harnesses a run would otherwise fill the temporary folder.
+    /// </summary>
+    public static string ReminderFolder { get; } = RemovedAtExit(Path.Combine(Path.GetTempPath(), "quirvel-tests"));
+
+    private const string ReminderPrefix = "reminders-";
+
+    private static string RemovedAtExit(string parent)
+    {
+        var folder = Path.Combine(parent, ReminderPrefix + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Remove(folder);
+        // A process killed on purpose (the kill tests, a worker past its time) never gets to remove its own.
+        if (Directory.Exists(parent))
+            foreach (var other in Directory.EnumerateDirectories(parent, ReminderPrefix + "*"))
+                if (int.TryParse(Path.GetFileName(other).AsSpan(ReminderPrefix.Length), out int pid) && !IsRunning(pid)) Remove(other);
+        return folder;
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (ArgumentException) { return false; }
+        catch (InvalidOperationException) { return false; }
+    }
+
+    private static void Remove(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     public static readonly GameConfig TestConfig = new()

@@ -47,6 +47,26 @@ public sealed class LevelHintImage
         if (OnShown != null) grow.OnComplete(OnShown);
     }
 
+    /// <summary>
+    /// For a level's own hint button: the picture costs a key, as the hub's hint would; with none the store
+    /// opens. Open already, a second press would pay for the same picture.
+    /// </summary>
+    public void BuyAndShow()
+    {
+        if (_image.ActiveSelf) return;
+        var hub = GameController.Instance
+            ?? throw new InvalidOperationException("A level runs only inside the game scene (no GameController).");
+        if (hub.HintCount <= 0)
+        {
+            hub.OpenStorePanel();
+            return;
+        }
+        // Shown first: the picture asks for a key in hand.
+        ShowHintImage();
+        hub.HintCount -= 1;
+        hub.UpdateHintCounter();
+    }
+
     public void CloseHintImage()
     {
         var image = _image;

@@ -63,9 +63,7 @@ public static class LevelKit
     public static Transform FittedContent(GameObject root, float wideScale = 0.8f)
     {
         var content = UiKit.Stretch(root.Transform, "Content").Transform;
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content;
-        fit.ipad = wideScale;
+        LevelPieces.ScaledOnWideScreens(root, content, wideScale);
         return content;
     }
 
@@ -160,6 +158,19 @@ public static class LevelKit
     /// <summary>A plain coloured shape: rounded rect, circle or bar.</summary>
     public static Image Shape(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 size, Color color, bool raycast = false) =>
         UiKit.Picture(parent, name, sprite, at, size, color, raycast);
+
+    /// <summary>
+    /// Shows <paramref name="amount"/> of a picture, cut along <paramref name="method"/> from the side
+    /// <paramref name="origin"/> names (0 left or bottom, 1 right or top): half a bone, a filling bar.
+    /// </summary>
+    public static Image Filled(Image image, FillMethod method, float amount, int origin = 0)
+    {
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        return image;
+    }
 
     /// <summary>
     /// Keeps an item's rect inside its parent's rect, moving it back in on each axis where it sticks out (an

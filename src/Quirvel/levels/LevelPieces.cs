@@ -54,6 +54,38 @@ internal static class LevelPieces
     }
 
     /// <summary>
+    /// The close button in the top-right of a level's own hint picture; the caller binds it to the
+    /// script's close, which the hint picture's owner knows.
+    /// </summary>
+    public static Button HintCloseButton(Transform card, Vector2 at, float size, float crossSize)
+    {
+        var close = UiKit.Button(card, "CloseHint", at, new Vector2(size, size), UiStyle.Accent, null, out _, UiStyle.Round);
+        UiKit.Emoji(close.Transform, "X", "x", Vector2.Zero, crossSize, raycast: false);
+        return close;
+    }
+
+    /// <summary>
+    /// Makes the whole level take taps, so that one beside every answer gets its cross where it landed.
+    /// </summary>
+    public static WrongClickChecker WrongTapsAnywhere(GameObject root)
+    {
+        var backdrop = root.AddComponent<Image>();
+        backdrop.Sprite = UiStyle.Plain;
+        backdrop.Color = Color.Clear;
+        backdrop.RaycastTarget = true;
+        return root.AddComponent<WrongClickChecker>();
+    }
+
+    /// <summary>A sound that goes on until the level stops it: a baby's crying, a bomb's ticking.</summary>
+    public static AudioSource LoopingSound(GameObject on, string clip)
+    {
+        var sound = on.AddComponent<AudioSource>();
+        sound.Clip = on.World.Resources.Load<AudioClip>(clip);
+        sound.Loop = true;
+        return sound;
+    }
+
+    /// <summary>
     /// A level's own hint button, gold with a bulb and a key like the hub's, in the bottom-left corner of
     /// <paramref name="area"/> (a rect the size of the play area), just above where the hub's sits, or in
     /// the top-right corner of a picture, where the bottom is taken.

@@ -32,6 +32,16 @@ public abstract class LevelScript : Behaviour
 
     // ---- winning and losing --------------------------------------------------------
 
+    /// <summary>
+    /// Stops the level's own animations, leaving the hub's alone: a wheel or gift panel opening meanwhile
+    /// must not be left without its way out.
+    /// </summary>
+    protected void StopLevelMotion()
+    {
+        var level = Transform;
+        World.Tweens.KillAll(t => t is Component c && c.Transform.IsChildOf(level), complete: false);
+    }
+
     protected void TickAndFinish(GameObject x)
     {
         Hub.ShowCorrectionAlert(x, true);

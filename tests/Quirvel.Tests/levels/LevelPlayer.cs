@@ -9,6 +9,10 @@ internal static class LevelPlayer
     public static GameHarness Open(int level, int width = 1080, int height = 1920, SystemLanguage language = SystemLanguage.English) =>
         new GameHarness(width, height, language: language, options: new GameOptions { StartLevel = level }).Start();
 
+    /// <summary>The level opened on a device where no advert ever loads: the wheel's spin shows no video.</summary>
+    public static GameHarness OpenWithoutVideos(int level) =>
+        new GameHarness(options: new GameOptions { StartLevel = level, Adverts = new LocalAdvertOptions { FailedLoads = LocalAdvertOptions.Always } }).Start();
+
     /// <summary>Taps the field, types, and lets the field take the text.</summary>
     public static void TypeInto(GameHarness g, GameObject field, string text)
     {
@@ -74,6 +78,28 @@ internal static class LevelPlayer
     public static int Crosses(GameObject on) => Marks(on, "Cross(Clone)");
 
     public static int Restarts(GameHarness g, int level) => g.Events.Count($"LEVEL_{level}_RESTARTED");
+
+    /// <summary>The lucky wheel opened over the level from its offer, which asks for a spin's video at once.</summary>
+    public static void OpenWheel(GameHarness g)
+    {
+        g.Hub.WheelButtonOpen();
+        g.Tap("WheelButton");
+    }
+
+    /// <summary>
+    /// The open wheel's "No, thanks" comes up (past the video and the spin its offer starts), whatever the level
+    /// did meanwhile, and takes the wheel away.
+    /// </summary>
+    public static void AssertWheelCloses(GameHarness g)
+    {
+        var noThanks = g.Hub.WheelNoThanksButton;
+        g.Host.RunUntil(() => noThanks.Transform.LocalScale.X > 1.99f
+            && g.World.Events.RaycastTop(GameHarness.Center(noThanks)) is { } top && top.Transform.IsChildOf(noThanks.Transform),
+            20 * 300, "the wheel's No, thanks to come up");
+        g.Pointer.Tap(noThanks);
+        g.StepSeconds(0.5);
+        Assert.False(g.Hub.WheelPanel.ActiveSelf);
+    }
 
     /// <summary>Past the finish sequence's wait and a restart's, short of anything else.</summary>
     public static void WaitPastFinish(GameHarness g) => g.StepSeconds(1.5);

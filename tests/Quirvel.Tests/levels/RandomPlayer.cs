@@ -28,7 +28,8 @@ internal sealed class RandomPlayer
 
     // Buttons that take a panel away, best first: the way out a player looks for.
     private static readonly string[] Closers =
-        ["CloseButton", "OkButtonHintPanel", "OkButton", "WheelNoThanksButton", "GiftNoThanksButton", "LoseItButton", "AcceptButton"];
+        ["CloseButton", "OkButtonHintPanel", "OkButton", "WheelNoThanksButton", "GiftNoThanksButton", "LoseItButton", "AcceptButton",
+         "CloseHintImage", "CloseHint"];
 
     private readonly string _level;
     private readonly int _number;

@@ -87,10 +87,7 @@ public static class Level12Template
     {
         var piece = LevelKit.Area(parent, name, at, new Vector2(140, 220));
         var half = LevelKit.Item(piece.Transform, "Half", "bone", new Vector2(origin == 0 ? 70 : -70, 0), 280, raycast: false);
-        half.Type = ImageType.Filled;
-        half.FillMethod = FillMethod.Horizontal;
-        half.FillOrigin = origin;
-        half.FillAmount = 0.5f;
+        LevelKit.Filled(half, FillMethod.Horizontal, 0.5f, origin);
 
         var drag = LevelPieces.Draggable(piece.GameObject);
         drag.FunctionOnPointerUp.Add(script, static (s, p) => s.PointerUpForDrag(p), piece.GameObject);

@@ -23,9 +23,7 @@ internal static class Level26Template
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1000, 1000));
         level.content = content.Transform;
         // Shorter play areas of wide screens take the scene a size smaller.
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content.Transform;
-        fit.ipad = 0.75f;
+        LevelPieces.ScaledOnWideScreens(root, content.Transform);
 
         var c = content.Transform;
         LevelKit.Shape(c, "Grass", UiStyle.RoundedPanel, new Vector2(0, 40), new Vector2(820, 80), Color.FromHex("#CFE8B4"));

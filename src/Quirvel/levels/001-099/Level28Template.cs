@@ -24,9 +24,7 @@ internal static class Level28Template
         LevelPieces.Question(root.Transform, "Protect the child from the rain");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1000, 1100));
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content.Transform;
-        fit.ipad = 0.75f;
+        LevelPieces.ScaledOnWideScreens(root, content.Transform);
         var c = content.Transform;
         LevelKit.Item(c, "Cloud", "raincloud", new Vector2(0, 350), 400, raycast: false);
         for (int i = 0; i < s_drops.Length; i++)

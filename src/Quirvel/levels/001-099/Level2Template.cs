@@ -19,7 +19,6 @@ internal static class Level2Template
     private const float HoopY = 160;
     private static readonly Vector3 BallStart = new(0, -170, 0);
     private static readonly Color RimColor = Color.FromHex("#E8612C");
-    private static readonly Color NetColor = Color.FromHex("#A7AFBC");
     private static readonly Color BarColor = Color.FromHex("#E57373");
 
     public static GameObject Build(World world)
@@ -29,9 +28,7 @@ internal static class Level2Template
         LevelKit.Question(root.Transform, "Throw the basketball into the hoop");
         // Below 1.5 (1200x1600) the court shrinks to four fifths, so the Shoot button clears the bottom bar.
         var content = UiKit.Stretch(root.Transform, "Content").Transform;
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content;
-        fit.ipad = 0.8f;
+        LevelPieces.ScaledOnWideScreens(root, content, 0.8f);
 
         // Drawn in this order: the board behind the ball, the rim and net over it, so the ball drops in.
         LevelKit.Shape(content, "BoardEdge", UiStyle.RoundedPanel, new Vector2(0, HoopY + 100), new Vector2(356, 246), UiStyle.InkSoft);
@@ -46,7 +43,7 @@ internal static class Level2Template
         ballAnimator.AddState("Miss", Miss());
 
         var hoop = UiKit.Node(content, "Hoop", new Vector2(0, HoopY), new Vector2(240, 130));
-        Net(hoop.Transform);
+        ShooterArrowScene.Net(hoop.Transform, Vector2.Zero);
         LevelKit.Shape(hoop.Transform, "Rim", UiStyle.RoundedButton, Vector2.Zero, new Vector2(240, 20), RimColor);
 
         var meter = UiKit.Node(content, "Meter", new Vector2(0, -420), new Vector2(2 * SwingHalf + 60, 140));
@@ -68,22 +65,6 @@ internal static class Level2Template
             .Add(choice, static (c, h) => c.Wrong(h), hoop)
             .Add(ballAnimator, static a => a.Play("Miss"));
         return root;
-    }
-
-    // Strings from the rim narrowing down, tied across twice.
-    private static void Net(Transform hoop)
-    {
-        var net = UiKit.Node(hoop, "Net", Vector2.Zero, new Vector2(220, 130));
-        for (int i = 0; i < 5; i++)
-        {
-            var top = new Vector2(-100 + 50 * i, -5);
-            var bottom = new Vector2(-64 + 32 * i, -115);
-            var d = bottom - top;
-            var s = LevelKit.Shape(net.Transform, "String" + (i + 1), UiStyle.Plain, (top + bottom) / 2, new Vector2(6, d.Length()), NetColor);
-            s.Transform.LocalRotation = QuaternionMath.AroundZ(MathF.Atan2(d.Y, d.X) * 180 / MathF.PI + 90);
-        }
-        LevelKit.Shape(net.Transform, "Knot1", UiStyle.Plain, new Vector2(0, -50), new Vector2(168, 6), NetColor);
-        LevelKit.Shape(net.Transform, "Knot2", UiStyle.Plain, new Vector2(0, -90), new Vector2(142, 6), NetColor);
     }
 
     private static EventTrigger ShootButton(Transform content, string name, bool active)

@@ -22,9 +22,7 @@ internal static class Level35Template
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1000, 1000));
         // Shorter play areas of wide screens take the scene a size smaller, the tap clear of the question.
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content.Transform;
-        fit.ipad = 0.75f;
+        LevelPieces.ScaledOnWideScreens(root, content.Transform);
         var c = content.Transform;
         LevelKit.Shape(c, "Wall", UiStyle.RoundedPanel, new Vector2(-300, 330), new Vector2(120, 160), Color.FromHex("#C9C3B6"));
         LevelKit.Shape(c, "Floor", UiStyle.RoundedPanel, new Vector2(0, -330), new Vector2(960, 60), Color.FromHex("#D7B98E"));

@@ -22,11 +22,7 @@ internal static class Level38Template
         var root = LevelKit.Root(world, 38, "If you drag the sun behind the bird, you’ll find the real shadow.", "You are great.");
         var level = LevelKit.Script<Level38>(root);
         // The whole level takes taps: a wrong one is a cross where it landed.
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Sprite = UiStyle.Plain;
-        backdrop.Color = Color.Clear;
-        backdrop.RaycastTarget = true;
-        root.AddComponent<WrongClickChecker>();
+        LevelPieces.WrongTapsAnywhere(root);
         LevelPieces.Question(root.Transform, "Find the real shadow of the bird");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1000, 1000));

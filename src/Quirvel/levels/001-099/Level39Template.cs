@@ -23,9 +23,7 @@ internal static class Level39Template
         // Low enough that the wide screens' raise keeps the flies clear of the question, and a size smaller there.
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -170), new Vector2(1000, 1000));
         level.content = content.Transform;
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content.Transform;
-        fit.ipad = 0.75f;
+        LevelPieces.ScaledOnWideScreens(root, content.Transform);
         var c = content.Transform;
         LevelKit.Shape(c, "Ground", UiStyle.RoundedPanel, new Vector2(0, -20), new Vector2(960, 60), Color.FromHex("#D7B98E"));
         for (int i = 0; i < s_around.Length; i++)

@@ -34,9 +34,7 @@ internal static class Level3Template
         {
             var item = LevelKit.Item(trash.Transform, name, emoji, at, 200).GameObject;
             LevelKit.Collider(item);
-            item.AddComponent<EventTrigger>();
-            var drag = item.AddComponent<DraggableObject>();
-            drag.HasTarget = true;
+            var drag = LevelPieces.Draggable(item);
             drag.FunctionOnPointerUp.Add(level, static (l, self) => l.IntoBasket(self), item);
         }
         return root;

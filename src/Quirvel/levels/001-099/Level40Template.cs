@@ -30,9 +30,7 @@ internal static class Level40Template
         var bomb = LevelKit.Item(c, "Bomb", "bomb", new Vector2(0, 150), 420);
         LevelKit.Collider(bomb.GameObject).Size = new Vector2(300, 300);
         bomb.GameObject.AddComponent<ClickableObject>().FunctionOnClick.Add(level, static l => l.ResetCounter());
-        var ticking = bomb.GameObject.AddComponent<AudioSource>();
-        ticking.Clip = world.Resources.Load<AudioClip>("Sounds/Ticking");
-        ticking.Loop = true;
+        var ticking = LevelPieces.LoopingSound(bomb.GameObject, "Sounds/Ticking");
         level.bomb = ticking;
         level.bombObj = bomb.GameObject;
 

@@ -14,8 +14,6 @@ public sealed class Level48 : LevelScript
 
     private bool isLevelFinished;
 
-    protected override void OnCreate() => World.Tweens.KillAll(complete: false);
-
     /// <summary>Bound to a stroke across the number, with the point where the finger left it.</summary>
     public void MarkStroke(SwipableObject stroke) => T1.Transform.Position = new Vector3(stroke.lastPos, 0);
 

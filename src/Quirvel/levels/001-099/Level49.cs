@@ -107,7 +107,7 @@ public sealed class Level49 : LevelScript
     private IEnumerator DelayedRestart()
     {
         yield return Wait.Seconds(0.6f);
-        World.Tweens.KillAll(complete: false);
+        StopLevelMotion();
         Hub.RestartLevel();
     }
 

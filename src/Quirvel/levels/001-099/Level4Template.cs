@@ -39,8 +39,7 @@ internal static class Level4Template
 
         // Drawn after the one it hides, so it takes the taps there until moved.
         var cover = LevelKit.Item(grid.Transform, "BigIceCream", "icecream", Vector2.Zero, CoverSize);
-        cover.GameObject.AddComponent<EventTrigger>();
-        var drag = cover.GameObject.AddComponent<DraggableObject>();
+        var drag = LevelPieces.Draggable(cover.GameObject, hasTarget: false);
         drag.isClickable = true;
         drag.FunctionOnClick.Add(level, static (l, self) => l.WrongAnswer(self), cover.GameObject);
         return root;

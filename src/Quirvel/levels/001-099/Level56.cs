@@ -11,8 +11,6 @@ public sealed class Level56 : LineDrawConnect
 
     private bool isLevelFinished;
 
-    protected override void OnCreate() => World.Tweens.KillAll(complete: false);
-
     protected override void BeforeFill()
     {
         // The answers are over: the areas go with their controller, so a tank no longer takes a tap.

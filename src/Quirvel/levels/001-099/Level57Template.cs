@@ -27,9 +27,7 @@ public static class Level57Template
         var baby = UiKit.Picture(t, "Baby", LevelKit.Picture("babycrying"), new Vector2(0, 130), new Vector2(300, 300));
         level.Baby = baby;
         level.SleepingBaby = LevelKit.Picture("babysleeping");
-        var voice = baby.GameObject.AddComponent<AudioSource>();
-        voice.Clip = world.Resources.Load<AudioClip>("Sounds/Crying");
-        voice.Loop = true;
+        var voice = LevelPieces.LoopingSound(baby.GameObject, "Sounds/Crying");
         level.babyAudioSource = voice;
 
         // The belly under the blanket: a stroke across it is one rub.

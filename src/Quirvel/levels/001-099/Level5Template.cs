@@ -29,12 +29,8 @@ internal static class Level5Template
             var (at, size) = Drops[i];
             var drop = LevelKit.Item(content.Transform, "Drop" + (i + 1), "droplet", at, size).GameObject;
             // Only drops take part in contacts, so a drop can only ever merge into another drop.
-            LevelKit.Collider(drop);
-            drop.AddComponent<Rigidbody2D>();
-            drop.AddComponent<CollidableObject>();
-            drop.AddComponent<EventTrigger>();
-            var drag = drop.AddComponent<DraggableObject>();
-            drag.HasTarget = true;
+            LevelPieces.Contact(drop);
+            var drag = LevelPieces.Draggable(drop);
             drag.FunctionOnPointerUp.Add(level, static (l, self) => l.MergeDrop(self), drop);
             drag.FunctionOnClick.Add(level, static (l, self) => l.ClickToLastDrop(self), drop);
             level.DropList.Add(drop.Transform);

@@ -27,10 +27,7 @@ public static class Level65Template
 
         // The heap is the top half of a disc whose centre lies on the ground: scaled to nothing it sinks into it.
         var heap = LevelKit.Shape(f, "Earth", UiStyle.Round, new Vector2(-40, GroundY), new Vector2(440, 560), Earth);
-        heap.Type = ImageType.Filled;
-        heap.FillMethod = FillMethod.Vertical;
-        heap.FillOrigin = 1;
-        heap.FillAmount = 0.5f;
+        LevelKit.Filled(heap, FillMethod.Vertical, 0.5f, 1);
         script.Earth = heap.Transform;
 
         LevelKit.Item(f, "Hay", "hay", new Vector2(-420, GroundY + 90), 200, raycast: false);

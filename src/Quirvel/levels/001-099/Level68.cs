@@ -33,19 +33,5 @@ public sealed class Level68 : LevelScript
 
     public void CloseHintImage() => hint.CloseHintImage();
 
-    /// <summary>The level's hint button: the picture costs a key, as the hub's hint would; with none the store opens.</summary>
-    public void OpenHint()
-    {
-        // Open already: a second press would pay for the same picture.
-        if (hintImage.ActiveSelf) return;
-        if (Hub.HintCount <= 0)
-        {
-            Hub.OpenStorePanel();
-            return;
-        }
-        // Shown first: the picture asks for a key in hand.
-        ShowHintImage();
-        Hub.HintCount -= 1;
-        Hub.UpdateHintCounter();
-    }
+    public void OpenHint() => hint.BuyAndShow();
 }

@@ -64,10 +64,7 @@ public static class Level68Template
         var count = UiKit.Text(card.Transform, "Count", "= " + Answer, new Vector2(0, -80), new Vector2(300, 100), 80, UiStyle.Ink);
         count.GameObject.Tag = UiKit.UntranslatedTag;
 
-        var close = UiKit.Button(card.Transform, "CloseHint", new Vector2(300, 145), new Vector2(80, 80), UiStyle.Accent, null, out _,
-            UiStyle.Round);
-        UiKit.Emoji(close.Transform, "X", "x", Vector2.Zero, 44, raycast: false);
-        close.OnClick.Add(script, static l => l.CloseHintImage());
+        LevelPieces.HintCloseButton(card.Transform, new Vector2(300, 145), 80, 44).OnClick.Add(script, static l => l.CloseHintImage());
         card.GameObject.SetActive(false);
         return card.GameObject;
     }

@@ -47,9 +47,7 @@ public static class Level78Template
         zzz.Enabled = false;
         script.Zzz = zzz;
 
-        var cry = root.AddComponent<AudioSource>();
-        cry.Clip = world.Resources.Load<AudioClip>("Sounds/Crying");
-        cry.Loop = true;
+        var cry = LevelPieces.LoopingSound(root, "Sounds/Crying");
         cry.Volume = 0.5f;
         script.babyAudioSource = cry;
         return root;

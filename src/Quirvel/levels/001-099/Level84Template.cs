@@ -53,10 +53,7 @@ public static class Level84Template
     private static Image Half(Transform parent, string name, Vector2 at, int origin)
     {
         var half = LevelKit.Item(parent, name, "bucket", at, 220, raycast: false);
-        half.Type = ImageType.Filled;
-        half.FillMethod = FillMethod.Vertical;
-        half.FillOrigin = origin;
-        half.FillAmount = origin == 1 ? 0.35f : 0.65f;
+        LevelKit.Filled(half, FillMethod.Vertical, origin == 1 ? 0.35f : 0.65f, origin);
         return half;
     }
 }

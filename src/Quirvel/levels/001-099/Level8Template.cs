@@ -23,9 +23,7 @@ internal static class Level8Template
         level.car = stroller;
 
         var baby = Draggable(stage, level, "Baby", "baby", new Vector2(0, 220), 320);
-        var voice = baby.AddComponent<AudioSource>();
-        voice.Clip = world.Resources.Load<AudioClip>("Sounds/Crying");
-        voice.Loop = true;
+        var voice = LevelPieces.LoopingSound(baby, "Sounds/Crying");
         voice.PlayOnEnable = false;
         level.babyAudioSource = voice;
 
@@ -39,9 +37,7 @@ internal static class Level8Template
     private static GameObject Draggable(Transform stage, Level8 level, string name, string emoji, Vector2 at, float size)
     {
         var item = LevelKit.Item(stage, name, emoji, at, size).GameObject;
-        item.AddComponent<EventTrigger>();
-        var drag = item.AddComponent<DraggableObject>();
-        drag.HasTarget = true;
+        var drag = LevelPieces.Draggable(item);
         drag.FunctionOnPointerUp.Add(level, static (l, self) => l.PointerUp(self), item);
         return item;
     }

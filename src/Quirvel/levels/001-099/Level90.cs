@@ -12,8 +12,6 @@ public sealed class Level90 : LineDrawConnect
 
     private bool isLevelFinished;
 
-    protected override void OnCreate() => World.Tweens.KillAll(complete: false);
-
     protected override bool ExtraCondition() => soda.ActiveSelf;
 
     protected override void OnLineFilled() => StartSequence(SliceTheLastCell());

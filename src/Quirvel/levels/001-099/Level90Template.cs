@@ -58,10 +58,7 @@ public static class Level90Template
         var face = LevelKit.Item(half.Transform, "Face", "soda", Vector2.Zero, CellSize * 0.72f, raycast: false);
         foreach (var img in new[] { card, face })
         {
-            img.Type = ImageType.Filled;
-            img.FillMethod = FillMethod.Horizontal;
-            img.FillOrigin = origin;
-            img.FillAmount = 0.5f;
+            LevelKit.Filled(img, FillMethod.Horizontal, 0.5f, origin);
         }
         half.Transform.LocalEulerAngles = new Vector3(0, 0, -side * 8);
         half.SetActive(false);

@@ -33,7 +33,7 @@ public sealed class Level96 : LevelScript
         timer += dt;
         if (timer <= FaceDownSeconds) return;
         isLevelFinished = true;
-        World.Tweens.KillAll(complete: false);
+        StopLevelMotion();
         TickAndFinish(TickArea);
     }
 

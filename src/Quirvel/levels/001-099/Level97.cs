@@ -115,7 +115,7 @@ public sealed class Level97 : LevelScript
     private IEnumerator DelayedRestart()
     {
         yield return Wait.Seconds(0.6f);
-        World.Tweens.KillAll(complete: false);
+        StopLevelMotion();
         Hub.RestartLevel();
     }
 }

@@ -54,9 +54,7 @@ public static class Level97Template
 
         LevelKit.Shape(root.Transform, "SliderBack", UiStyle.RoundedButton, new Vector2(0, -340), new Vector2(720, 44), UiStyle.Locked);
         var slider = LevelKit.Shape(root.Transform, "Slider", UiStyle.RoundedButton, new Vector2(0, -340), new Vector2(720, 44), UiStyle.Positive);
-        slider.Type = ImageType.Filled;
-        slider.FillMethod = FillMethod.Horizontal;
-        slider.FillAmount = 0;
+        LevelKit.Filled(slider, FillMethod.Horizontal, 0);
         script.Slider = slider;
         var escape = LevelKit.TextButton(root.Transform, "Escape", "ESCAPE", new Vector2(0, -450), new Vector2(440, 120), UiStyle.Accent,
             UiStyle.Panel);

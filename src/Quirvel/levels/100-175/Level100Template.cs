@@ -16,7 +16,7 @@ public static class Level100Template
         script.Question = LevelKit.Question(root.Transform, "Help the child to see!").GameObject;
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -60), new Vector2(1000, 1100)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
 
         var child = LevelKit.Item(content, "Child", "child", new Vector2(0, -170), 620, raycast: false).Transform;
         LevelKit.Item(child, "Worried", "worried", new Vector2(230, 230), 120, raycast: false);

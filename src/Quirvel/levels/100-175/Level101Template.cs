@@ -24,7 +24,7 @@ public static class Level101Template
         LevelKit.Question(root.Transform, "Which one would you save?");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -120), new Vector2(1080, 1000)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var hands = new HoldTouch[Hands.Length];
         for (int i = 0; i < Hands.Length; i++)
         {

@@ -20,7 +20,7 @@ public static class Level102Template
         LevelKit.Question(root.Transform, "The cow, the rabbit, and the turtle are racing. Help to the turtle to win", y: 570, height: 320);
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -220), new Vector2(1080, 1000)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Shape(content, "Track", UiStyle.Plain, new Vector2(0, 180), new Vector2(1080, 600), Track);
         for (int i = 0; i < 2; i++)
             LevelKit.Shape(content, "LaneLine" + (i + 1), UiStyle.Plain, new Vector2(0, 280 - 200 * i), new Vector2(1080, 10), Lane);

@@ -13,7 +13,7 @@ public static class Level103Template
         LevelKit.Question(root.Transform, "Make the baby sleep");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -120), new Vector2(1000, 1000)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Shape(content, "Cot", UiStyle.RoundedPanel, new Vector2(0, -250), new Vector2(760, 200), Color.FromHex("#C9A27E"));
         LevelKit.Shape(content, "Blanket", UiStyle.RoundedPanel, new Vector2(0, -170), new Vector2(700, 90), UiStyle.Secondary);
         var baby = UiKit.Picture(content, "Baby", LevelKit.Picture("babycrying"), new Vector2(0, 80), new Vector2(520, 520));
@@ -23,9 +23,7 @@ public static class Level103Template
         script.Bolt2 = LevelKit.Item(content, "Bolt2", "zap", new Vector2(330, 250), 150, raycast: false).GameObject;
         script.Bolt2.Transform.LocalScale = new Vector3(-1, 1, 1);
 
-        var voice = baby.GameObject.AddComponent<AudioSource>();
-        voice.Clip = world.Resources.Load<AudioClip>("Sounds/Crying");
-        voice.Loop = true;
+        var voice = LevelPieces.LoopingSound(baby.GameObject, "Sounds/Crying");
         script.babyAudioSource = voice;
         return root;
     }

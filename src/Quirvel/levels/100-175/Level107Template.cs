@@ -32,7 +32,7 @@ public static class Level107Template
         (script.CN, script.FR, script.JP, script.AR, script.KR, script.IT) = (words[6], words[7], words[8], words[9], words[10], words[11]);
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -200), new Vector2(800, 800)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var match = LevelKit.Area(content, "Match", new Vector2(0, -60), new Vector2(90, 460)).GameObject;
         LevelKit.Shape(match.Transform, "Stick", UiStyle.RoundedButton, new Vector2(0, -30), new Vector2(40, 400), Color.FromHex("#E8C27A"));
         LevelKit.Shape(match.Transform, "Head", UiStyle.Round, new Vector2(0, 190), new Vector2(70, 90), Color.FromHex("#C62828"));

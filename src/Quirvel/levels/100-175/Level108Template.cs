@@ -23,7 +23,7 @@ public static class Level108Template
         script.questionText = LevelKit.Question(root.Transform, "List the numbers you see on the screen respectively");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -80), new Vector2(1000, 1100)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var strip = LevelKit.Shape(content, "ListStrip", UiStyle.RoundedPanel, new Vector2(0, 360), new Vector2(1000, 130), UiStyle.Locked);
         var list = UiKit.Node(strip.Transform, "TappedList", Vector2.Zero, new Vector2(980, 110));
         var grid = list.AddComponent<GridLayoutGroup>();

@@ -21,7 +21,7 @@ public static class Level109Template
         LevelKit.Question(root.Transform, "Who is pregnant?");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1080, 1100)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Backdrop(LevelKit.Shape(content, "Floor", UiStyle.Plain, new Vector2(0, -700), new Vector2(2000, 800), Color.FromHex("#D9C3A5")));
         script.womanLeft = Woman(content, "WomanLeft", "woman", -250);
         script.womanRight = Woman(content, "WomanRight", "blondwoman", 250);

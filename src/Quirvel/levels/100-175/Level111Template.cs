@@ -19,7 +19,7 @@ public static class Level111Template
         LevelKit.Question(root.Transform, "How many squares are there?");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, 60), new Vector2(1000, 700)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var figure = LevelKit.Shape(content, "Figure", UiStyle.Plain, Vector2.Zero,
             new Vector2(Columns * Cell + Line, Rows * Cell + Line), UiStyle.Ink).Transform;
         for (int r = 0; r < Rows; r++)

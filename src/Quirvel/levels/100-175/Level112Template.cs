@@ -13,7 +13,7 @@ public static class Level112Template
         LevelKit.Question(root.Transform, "Make the man happy!");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1080, 1100)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Backdrop(LevelKit.Shape(content, "Grass", UiStyle.Plain, new Vector2(0, -760), new Vector2(2000, 800), Color.FromHex("#8BC34A")));
         var cloud = LevelKit.Item(content, "Cloud", "cloud", new Vector2(250, 380), 320, raycast: false);
         LevelKit.Collider(cloud.GameObject);

@@ -22,7 +22,7 @@ public static class Level113Template
         LevelKit.Question(root.Transform, "Park the car in the right spot");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -130), new Vector2(1000, 1000)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var lot = LevelKit.Shape(content, "ParkingLot", UiStyle.RoundedPanel, new Vector2(0, 160), new Vector2(1000, 640), Asphalt).Transform;
         LevelKit.Item(lot, "Parking", "parking", new Vector2(-410, 250), 100, raycast: false);
         Spot(lot, "LeftSpot", -300, "babysign");

@@ -19,7 +19,7 @@ public static class Level115Template
             y: 520, size: UiStyle.BodySize + 8, height: 400);
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -170), new Vector2(1000, 760)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Item(content, "Sally", "woman", new Vector2(-170, 170), 300, raycast: false);
         LevelKit.Item(content, "Son", "boy", new Vector2(170, 120), 200, raycast: false);
         LevelKit.Item(content, "Puzzled", "question", new Vector2(0, 300), 110, raycast: false);

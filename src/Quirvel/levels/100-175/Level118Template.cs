@@ -21,7 +21,7 @@ public static class Level118Template
         var question = LevelKit.Question(root.Transform, "Burn everything");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1000, 900)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var sun = LevelKit.Item(content, "Sun", "sun", new Vector2(-300, 300), 240, raycast: false);
         script.Sun = sun.Transform;
         var wood = LevelKit.Item(content, "Wood", "wood", new Vector2(220, -260), 260, raycast: false);

@@ -53,9 +53,6 @@ public static class Level119Template
     /// <summary>The upper or lower part of the sack's picture, cut across where it is torn.</summary>
     private static void Cut(Image part, bool fromTop)
     {
-        part.Type = ImageType.Filled;
-        part.FillMethod = FillMethod.Vertical;
-        part.FillOrigin = fromTop ? 1 : 0;
-        part.FillAmount = fromTop ? 0.62f : 0.38f;
+        LevelKit.Filled(part, FillMethod.Vertical, fromTop ? 0.62f : 0.38f, fromTop ? 1 : 0);
     }
 }

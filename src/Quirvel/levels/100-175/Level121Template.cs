@@ -14,7 +14,7 @@ public static class Level121Template
         LevelKit.Question(root.Transform, "Extinguish the fire");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -130), new Vector2(1000, 860)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var fire = LevelKit.Item(content, "Fire", "fire", new Vector2(200, -250), 300, raycast: false);
         script.fireImage = fire.GameObject;
         script.tickArea = UiKit.Node(content, "TickArea", new Vector2(200, -250), new Vector2(240, 240));

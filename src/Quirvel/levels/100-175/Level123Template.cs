@@ -21,7 +21,7 @@ public static class Level123Template
         LevelKit.Question(root.Transform, "Complete the equation");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1000, 800)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
 
         var slots = new GameObject[3];
         string[] names = ["A", "B", "C"];

@@ -29,7 +29,7 @@ public static class Level124Template
         LevelKit.Question(root.Transform, "Solve the problem!");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -140), new Vector2(1000, 880)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var card = LevelKit.Shape(content, "Sums", UiStyle.RoundedPanel, new Vector2(0, 150), new Vector2(900, 520), UiStyle.Panel).Transform;
         SumRow(card, "Sum1", 110, 10, "20");
         SumRow(card, "Sum2", -120, 8, "?");

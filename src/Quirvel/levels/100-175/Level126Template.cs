@@ -14,7 +14,7 @@ public static class Level126Template
         LevelKit.Question(root.Transform, "Help the man lose weight");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -130), new Vector2(1000, 860)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var man = LevelKit.Item(content, "Man", "bigbelly", new Vector2(0, 0), 520);
         LevelPieces.Draggable(man.GameObject, hasTarget: false);
         var swing = man.GameObject.AddComponent<Level126Swing>();

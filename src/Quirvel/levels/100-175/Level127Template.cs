@@ -18,7 +18,7 @@ public static class Level127Template
         script.bum = Lamps.Bum;
 
         var room = UiKit.Node(root.Transform, "Room", new Vector2(0, -130), new Vector2(1000, 860)).Transform;
-        WideScreens.Shrink(root, room);
+        LevelPieces.ScaledOnWideScreens(root, room);
         LevelKit.Shape(room, "Ceiling", UiStyle.RoundedButton, new Vector2(0, 410), new Vector2(960, 36), UiStyle.InkSoft);
         string[] names = ["LeftLamp", "MidLamp", "RightLamp"];
         script.lamps = new Image[3];

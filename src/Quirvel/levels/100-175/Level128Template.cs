@@ -41,10 +41,7 @@ public static class Level128Template
         {
             var half = LevelKit.Item(broken.Transform, side == 0 ? "LeftHalf" : "RightHalf", "vase",
                 new Vector2(side == 0 ? -60 : 60, -20), VaseSize, raycast: false);
-            half.Type = ImageType.Filled;
-            half.FillMethod = FillMethod.Horizontal;
-            half.FillOrigin = side;
-            half.FillAmount = 0.5f;
+            LevelKit.Filled(half, FillMethod.Horizontal, 0.5f, side);
             half.Transform.LocalEulerAngles = new Vector3(0, 0, side == 0 ? 55 : -55);
         }
         return broken;

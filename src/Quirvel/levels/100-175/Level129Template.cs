@@ -22,7 +22,7 @@ public static class Level129Template
         script.bum = Lamps.Bum;
 
         var room = LevelKit.Shape(root.Transform, "Room", UiStyle.RoundedPanel, new Vector2(0, -140), new Vector2(1000, 940), Night).Transform;
-        WideScreens.Shrink(root, room);
+        LevelPieces.ScaledOnWideScreens(root, room);
         LevelKit.Shape(room, "Ceiling", UiStyle.RoundedButton, new Vector2(0, 420), new Vector2(960, 36), UiStyle.InkSoft);
         LevelKit.Item(room, "Bed", "sleeping", new Vector2(0, -270), 260, raycast: false);
         string[] names = ["LeftLamp", "MidLamp", "RightLamp"];

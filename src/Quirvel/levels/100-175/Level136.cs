@@ -60,17 +60,5 @@ public sealed class Level136 : LevelScript
         HintBall2.MoveTo(HBTarget2.Position, HintMoveSeconds);
     }
 
-    /// <summary>The level's hint button: the picture costs a key, as the hub's hint would; with none the store opens.</summary>
-    public void OpenHint()
-    {
-        if (hintImage.ActiveSelf) return;
-        if (Hub.HintCount <= 0)
-        {
-            Hub.OpenStorePanel();
-            return;
-        }
-        ShowHintImage();
-        Hub.HintCount -= 1;
-        Hub.UpdateHintCounter();
-    }
+    public void OpenHint() => hint.BuyAndShow();
 }

@@ -73,10 +73,7 @@ public static class Level136Template
         script.HintBall1 = LevelKit.Shape(card.Transform, "HintBall1", UiStyle.Round, new Vector2(-60, -180), new Vector2(52, 52), Ball).Transform;
         script.HintBall2 = LevelKit.Shape(card.Transform, "HintBall2", UiStyle.Round, new Vector2(60, -180), new Vector2(52, 52), Ball).Transform;
 
-        var close = UiKit.Button(card.Transform, "CloseHint", new Vector2(190, 240), new Vector2(70, 70), UiStyle.Accent, null, out _,
-            UiStyle.Round);
-        UiKit.Emoji(close.Transform, "X", "x", Vector2.Zero, 40, raycast: false);
-        close.OnClick.Add(script, static l => l.CloseHintImage());
+        LevelPieces.HintCloseButton(card.Transform, new Vector2(190, 240), 70, 40).OnClick.Add(script, static l => l.CloseHintImage());
         card.GameObject.SetActive(false);
         return card.GameObject;
     }

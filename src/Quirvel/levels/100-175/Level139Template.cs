@@ -15,7 +15,7 @@ public static class Level139Template
         LevelKit.Question(root.Transform, "Who is pregnant?");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -190), new Vector2(1000, 860)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var clock = ClockHandDrag.Build(content, "Clock", new Vector2(0, 190), 420, hours: 9);
         clock.Drag.HasTarget = true;
         clock.Drag.FunctionOnDrag.Add(script, static s => s.TimeFall());

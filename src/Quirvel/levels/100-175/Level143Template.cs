@@ -95,10 +95,7 @@ public static class Level143Template
         var holder = UiKit.Node(card.Transform, "Scaled", Vector2.Zero, PictureSize).Transform;
         holder.LocalScale = new Vector3(0.66f, 0.66f, 1);
         Picture(holder, "HintPicture", 0, bottom: true, out _, shown: true);
-        var close = UiKit.Button(card.Transform, "CloseHint", new Vector2(300, 180), new Vector2(70, 70), UiStyle.Accent, null, out _,
-            UiStyle.Round);
-        UiKit.Emoji(close.Transform, "X", "x", Vector2.Zero, 40, raycast: false);
-        close.OnClick.Add(script, static l => l.CloseHintImage());
+        LevelPieces.HintCloseButton(card.Transform, new Vector2(300, 180), 70, 40).OnClick.Add(script, static l => l.CloseHintImage());
         card.GameObject.SetActive(false);
         return card.GameObject;
     }

@@ -23,7 +23,7 @@ public static class Level145Template
         script.bum = Lamps.Bum;
 
         var room = UiKit.Node(root.Transform, "Room", new Vector2(0, -130), new Vector2(1000, 860)).Transform;
-        WideScreens.Shrink(root, room);
+        LevelPieces.ScaledOnWideScreens(root, room);
         LevelKit.Shape(room, "Ceiling", UiStyle.RoundedButton, new Vector2(0, 410), new Vector2(1000, 36), UiStyle.InkSoft);
         // Left to right on the ceiling: lamps 1, 4, 2, 3.
         float[] xs = [-375, 125, 375, -125];

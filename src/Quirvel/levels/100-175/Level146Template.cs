@@ -21,7 +21,7 @@ public static class Level146Template
         var script = LevelKit.Script<Level146>(root);
         var r = root.Transform;
         var scene = UiKit.Node(r, "Scene", Vector2.Zero, new Vector2(1080, 1500)).Transform;
-        WideScreens.Shrink(root, scene);
+        LevelPieces.ScaledOnWideScreens(root, scene);
         LevelKit.Backdrop(LevelKit.Shape(scene, "Grass", UiStyle.Plain, new Vector2(0, -520), new Vector2(1800, 1980), Grass));
 
         var river = UiKit.Node(scene, "River", new Vector2(0, -130), new Vector2(1080, 1100)).Transform;

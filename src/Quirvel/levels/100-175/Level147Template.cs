@@ -16,7 +16,7 @@ public static class Level147Template
         var script = LevelKit.Script<Level147>(root);
         LevelKit.Question(root.Transform, "Help the tree shed its leaves");
         var scene = UiKit.Node(root.Transform, "Scene", new Vector2(0, -130), new Vector2(1000, 1100)).Transform;
-        WideScreens.Shrink(root, scene);
+        LevelPieces.ScaledOnWideScreens(root, scene);
 
         LevelKit.Shape(scene, "Trunk", UiStyle.RoundedButton, new Vector2(0, -60), new Vector2(110, 380), Bark);
         var crown = UiKit.Node(scene, "Crown", new Vector2(0, 230), new Vector2(600, 460)).Transform;

@@ -28,7 +28,7 @@ public static class Level148Template
         var script = LevelKit.Script<Level148>(root);
         LevelKit.Question(root.Transform, "Find the password!");
         var scene = UiKit.Node(root.Transform, "Scene", new Vector2(0, -130), new Vector2(1000, 1100)).Transform;
-        WideScreens.Shrink(root, scene);
+        LevelPieces.ScaledOnWideScreens(root, scene);
 
         for (int i = 0; i < Clues.Length; i++)
         {

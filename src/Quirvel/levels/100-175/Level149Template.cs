@@ -23,7 +23,7 @@ public static class Level149Template
         var script = LevelKit.Script<Level149>(root);
         LevelKit.Question(root.Transform, "Weigh the chicken");
         var scene = UiKit.Node(root.Transform, "Scene", new Vector2(0, -100), new Vector2(1080, 1100)).Transform;
-        WideScreens.Shrink(root, scene);
+        LevelPieces.ScaledOnWideScreens(root, scene);
 
         var floor = LevelKit.Backdrop(LevelKit.Shape(scene, "Floor", UiStyle.Plain, new Vector2(0, -470), new Vector2(1400, 80), Floor)).GameObject;
         LevelKit.Collider(floor, trigger: false);

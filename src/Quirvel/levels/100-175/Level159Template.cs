@@ -16,7 +16,7 @@ public static class Level159Template
         LevelKit.Question(root.Transform, "Make the man happy!");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -60), new Vector2(1080, 1100)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var boy = LevelKit.Area(content, "Boy", new Vector2(0, 60), new Vector2(300, 440), raycast: false).GameObject;
         LevelKit.Item(boy.Transform, "Shirt", "shirt", new Vector2(0, -120), 240, raycast: false);
         script.normalMan = LevelKit.Item(boy.Transform, "NormalMan", "disappointed", new Vector2(0, 100), 220, raycast: false);

@@ -20,7 +20,7 @@ public static class Level162Template
         LevelKit.Question(root.Transform, "Make the girl fall in love with the boy");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -80), new Vector2(1080, 1100)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
 
         var woman = LevelKit.Item(content, "Woman", "girl", new Vector2(260, 120), 300, raycast: false);
         script.normalWoman = woman;

@@ -18,7 +18,7 @@ public static class Level177Template
             y: 580);
 
         var cards = UiKit.Node(root.Transform, "Cards", new Vector2(0, 40), new Vector2(1000, 560)).Transform;
-        WideScreens.Shrink(root, cards);
+        LevelPieces.ScaledOnWideScreens(root, cards);
         Card(cards, "Card7", "7", new Vector2(-330, 130), 220, UiStyle.Accent);
         Card(cards, "Card12", "12", new Vector2(-110, 130), 220, UiStyle.Secondary);
         Card(cards, "Card5", "5", new Vector2(110, 130), 220, UiStyle.Gold);

@@ -65,10 +65,7 @@ public static class Level178Template
         ray.Transform.Pivot = new Vector2(0, 0.5f);
         ray.Transform.LocalPosition = new Vector3(from, 0);
         ray.Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(d.Y, d.X) * 180 / MathF.PI);
-        ray.Type = ImageType.Filled;
-        ray.FillMethod = FillMethod.Horizontal;
-        ray.FillOrigin = 0;
-        ray.FillAmount = 0;
+        LevelKit.Filled(ray, FillMethod.Horizontal, 0);
         return ray;
     }
 }

@@ -70,9 +70,7 @@ public static class Level182Template
         for (int i = 0; i < bars.Length; i++)
         {
             var bar = LevelKit.Shape(battery, "Bar" + (i + 1), UiStyle.Plain, new Vector2(-93 + 62 * i, 0), new Vector2(50, 96), Level182.Full);
-            bar.Type = ImageType.Filled;
-            bar.FillMethod = FillMethod.Vertical;
-            bar.FillAmount = 1;
+            LevelKit.Filled(bar, FillMethod.Vertical, 1);
             bars[i] = bar;
         }
         script.batteryFills = bars;

@@ -28,11 +28,7 @@ public static class Level184Template
         var root = LevelKit.Root(world, 184, "Shake it well and use the pieces to repair it.", "You should have sacrificed someone :(");
         var script = LevelKit.Script<Level184>(root);
         // A tap that misses everything gets a cross.
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Sprite = UiStyle.Plain;
-        backdrop.Color = Color.Clear;
-        backdrop.RaycastTarget = true;
-        script.thisChecker = root.AddComponent<WrongClickChecker>();
+        script.thisChecker = LevelPieces.WrongTapsAnywhere(root);
         LevelKit.Question(root.Transform, "Repair one of the robots!");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -110), new Vector2(1000, 1100)).Transform;

@@ -16,9 +16,7 @@ internal static class Level185Template
         var level = LevelKit.Script<Level185>(root);
         LevelKit.Question(root.Transform, "Separate the Colours.");
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -60), new Vector2(1080, 900));
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content.Transform;
-        fit.ipad = 0.85f;
+        LevelPieces.ScaledOnWideScreens(root, content.Transform, 0.85f);
 
         GlassRow(content.Transform, level, [new(-360, 0), new(-120, 0), new(120, 0), new(360, 0)],
         [

@@ -19,11 +19,7 @@ public static class Level187Template
         var root = LevelKit.Root(world, 187, "Put the phone on a flat surface and wait.", "The little wolf was on the back of the apple.");
         var script = LevelKit.Script<Level187>(root);
         // Taps beside the apples get their cross too.
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Sprite = UiStyle.Plain;
-        backdrop.Color = Color.Clear;
-        backdrop.RaycastTarget = true;
-        root.AddComponent<WrongClickChecker>();
+        LevelPieces.WrongTapsAnywhere(root);
         root.AddComponent<ChoiceController>();
         LevelKit.Question(root.Transform, "Find the rotten apple!");
 

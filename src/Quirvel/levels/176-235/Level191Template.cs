@@ -25,7 +25,7 @@ public static class Level191Template
         script.clickableArea = tap;
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -60), new Vector2(1080, 900)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Shape(content, "Ground", UiStyle.RoundedPanel, new Vector2(0, -330), new Vector2(980, 120), Ground);
         script.tickArea = UiKit.Node(content, "TickArea", new Vector2(0, 230), new Vector2(220, 220));
 

@@ -25,7 +25,7 @@ public static class Level193Template
         quake.FunctionAfterShake.Add(script, static s => s.EarthQuake());
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -80), new Vector2(1080, 800)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Shape(content, "Street", UiStyle.RoundedPanel, new Vector2(0, -215), new Vector2(1000, 70), Street);
         var ruin = UiStyle.Emoji("derelict");
         script.Buildings =

@@ -17,7 +17,7 @@ public static class Level195Template
         LevelKit.Question(root.Transform, "The vase was broken ten minutes ago. Help fix it.");
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -200), new Vector2(1000, 800)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         var clock = ClockHandDrag.Build(content, "Watch", new Vector2(0, 190), 420, hours: 4, minutes: 10);
         clock.Drag.HasTarget = true;
         clock.Drag.FunctionOnDrag.Add(script, static s => s.RotateArrow());

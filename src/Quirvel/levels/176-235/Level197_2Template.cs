@@ -30,7 +30,7 @@ internal static class Level197_2Template
         LevelKit.Backdrop(LevelKit.Shape(root.Transform, "Wall", UiStyle.Plain, Vector2.Zero, Vector2.Zero, Wall)).Transform.StretchOverParent();
 
         var room = UiKit.Node(root.Transform, "Room", new Vector2(0, -80), new Vector2(1080, 1100)).Transform;
-        WideScreens.Shrink(root, room);
+        LevelPieces.ScaledOnWideScreens(root, room);
         // First under the room, so the man put second goes behind the doors.
         LevelKit.Backdrop(LevelKit.Shape(room, "Floor", UiStyle.Plain, new Vector2(0, -560), new Vector2(3000, 1080), Floor));
 

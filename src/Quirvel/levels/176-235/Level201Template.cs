@@ -22,7 +22,7 @@ public static class Level201Template
         var script = LevelKit.Script<Level201>(root);
 
         var hall = UiKit.Node(root.Transform, "Hall", new Vector2(0, -60), new Vector2(1080, 1000)).Transform;
-        WideScreens.Shrink(root, hall);
+        LevelPieces.ScaledOnWideScreens(root, hall);
         // Wide enough to reach both edges once the hall shrinks on a wide screen.
         LevelKit.Backdrop(LevelKit.Shape(hall, "Floor", UiStyle.Plain, new Vector2(0, -380), new Vector2(3000, 300), Floor));
         var door = LevelKit.Item(hall, "Door", "door", new Vector2(0, 80), 560, raycast: false);

@@ -24,7 +24,7 @@ public static class Level203Template
             height: 330);
 
         var room = UiKit.Node(root.Transform, "Room", new Vector2(0, -150), new Vector2(1080, 900)).Transform;
-        WideScreens.Shrink(root, room);
+        LevelPieces.ScaledOnWideScreens(root, room);
         LevelKit.Shape(room, "Wall", UiStyle.RoundedPanel, Vector2.Zero, new Vector2(1040, 880), Wall);
 
         var window = UiKit.Node(room, "Window", new Vector2(-230, 180), new Vector2(ViewSize + 40, ViewSize + 40)).Transform;

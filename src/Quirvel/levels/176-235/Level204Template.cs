@@ -19,7 +19,7 @@ public static class Level204Template
         var script = LevelKit.Script<Level204>(root);
 
         var scene = UiKit.Node(root.Transform, "Scene", new Vector2(0, -120), new Vector2(1080, 900)).Transform;
-        WideScreens.Shrink(root, scene);
+        LevelPieces.ScaledOnWideScreens(root, scene);
         var kid = LevelKit.Item(scene, "Kid", "worried", new Vector2(-300, -260), 220, raycast: false);
         script.Kid = kid;
         script.RelaxedKid = UiStyle.Emoji("smile");

@@ -22,7 +22,7 @@ public static class Level205Template
         var script = LevelKit.Script<Level205>(root);
 
         var scene = UiKit.Node(root.Transform, "Scene", new Vector2(0, 0), new Vector2(1080, 1000)).Transform;
-        WideScreens.Shrink(root, scene);
+        LevelPieces.ScaledOnWideScreens(root, scene);
 
         var still = Robot(scene, "LeftRobot", LeftRobotAt, raycast: false);
         script.leftEarRotatingCol = Ear(still, "LeftEar", AntennaLeft);

@@ -20,7 +20,7 @@ public static class Level207Template
         script.brakeSound = world.Resources.Load<AudioClip>(Sniper.BreakSound);
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1080, 1160)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Shape(content, "Wall", UiStyle.RoundedButton, new Vector2(0, 60), new Vector2(980, 60), Wall);
         for (int i = 0; i < Bottles; i++)
             Bottle(content, i + 1, new Vector2(-360 + 240 * i, 60 + 30 + BottleSize / 2), script);

@@ -22,7 +22,7 @@ public static class Level208Template
         var script = LevelKit.Script<Level208>(root);
 
         var scene = UiKit.Node(root.Transform, "Scene", new Vector2(0, -90), new Vector2(1080, 1100)).Transform;
-        WideScreens.Shrink(root, scene);
+        LevelPieces.ScaledOnWideScreens(root, scene);
 
         var men = LevelKit.Item(scene, "Wrestlers", "wrestlers", WrestlersAt, WrestlersSize, raycast: false);
         men.Sprite = LevelKit.Picture("wrestlers");

@@ -16,9 +16,7 @@ internal static class Level222Template
         var level = LevelKit.Script<Level222>(root);
         LevelKit.Question(root.Transform, "Separate the Colours.");
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -90), new Vector2(1080, 1100));
-        var fit = root.AddComponent<RatioOptimizer>();
-        fit.content = content.Transform;
-        fit.ipad = 0.72f;
+        LevelPieces.ScaledOnWideScreens(root, content.Transform, 0.72f);
 
         GlassRow(content.Transform, level,
             [new(-360, 230), new(-120, 230), new(120, 230), new(360, 230), new(-360, -220), new(-120, -220), new(120, -220)],

@@ -25,7 +25,7 @@ public static class Level229Template
         script.brakeSound = world.Resources.Load<AudioClip>(Sniper.BreakSound);
 
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -100), new Vector2(1080, 1160)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Shape(content, "Field", UiStyle.RoundedPanel, new Vector2(0, 150), new Vector2(1000, 520), Grass);
         GameObject[] Set(int n)
         {

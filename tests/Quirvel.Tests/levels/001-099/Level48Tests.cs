@@ -62,4 +62,15 @@ public class Level48Tests
         Assert.Equal(0, Restarts(g, 48));
         Assert.Equal(1, g.PassedEvents(48));
     }
+
+    [Fact]
+    public void A_restart_under_the_opening_wheel_leaves_the_wheel_its_way_out()
+    {
+        var g = OpenWithoutVideos(48);
+        var level = g.Level;
+        OpenWheel(g);
+        g.Tap("Restart");
+        Assert.NotSame(level, g.Level);
+        AssertWheelCloses(g);
+    }
 }

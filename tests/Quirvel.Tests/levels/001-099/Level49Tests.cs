@@ -82,4 +82,16 @@ public class Level49Tests
         Assert.Equal(area.XMin + half, c.X, 1);
         Assert.Equal(area.YMin + half, c.Y, 1);
     }
+
+    [Fact]
+    public void A_crash_under_the_opening_wheel_restarts_the_level_and_leaves_the_wheel_its_way_out()
+    {
+        var g = Open(49);
+        var level = g.Level;
+        g.Host.RunUntil(() => Crosses(g.FindInLevel("Ship")) > 0, 15 * 300, "an asteroid to hit the rocket");
+        OpenWheel(g);
+        g.StepSeconds(0.7);
+        Assert.NotSame(level, g.Level);
+        AssertWheelCloses(g);
+    }
 }

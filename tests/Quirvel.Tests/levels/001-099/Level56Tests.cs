@@ -58,4 +58,15 @@ public class Level56Tests
         Assert.Equal(0, Crosses(area));
         Assert.False(area.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_restart_under_the_opening_wheel_leaves_the_wheel_its_way_out()
+    {
+        var g = OpenWithoutVideos(56);
+        var level = g.Level;
+        OpenWheel(g);
+        g.Tap("Restart");
+        Assert.NotSame(level, g.Level);
+        AssertWheelCloses(g);
+    }
 }

@@ -76,4 +76,15 @@ public class Level90Tests
         Assert.True(g.FindInLevel("Cell5").ActiveSelf);
         Assert.False(RealLevels.Finishing(g));
     }
+
+    [Fact]
+    public void A_restart_under_the_opening_wheel_leaves_the_wheel_its_way_out()
+    {
+        var g = OpenWithoutVideos(90);
+        var level = g.Level;
+        OpenWheel(g);
+        g.Tap("Restart");
+        Assert.NotSame(level, g.Level);
+        AssertWheelCloses(g);
+    }
 }

@@ -77,4 +77,16 @@ public class Level96Tests
         g.StepSeconds(2.5);
         Assert.True(flake.IsDestroyed);
     }
+
+    [Fact]
+    public void A_win_under_the_opening_wheel_leaves_the_wheel_its_way_out()
+    {
+        var g = OpenWithoutVideos(96);
+        g.Host.Device.SetOrientation(DeviceOrientation.FaceDown);
+        g.StepSeconds(4.8);
+        OpenWheel(g);
+        g.StepSeconds(0.3);
+        Assert.True(RealLevels.Finishing(g));
+        AssertWheelCloses(g);
+    }
 }

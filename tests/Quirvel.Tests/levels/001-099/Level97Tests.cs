@@ -165,4 +165,17 @@ public class Level97Tests
         g.Host.RunUntil(() => !Script(g).isGuardControlling, 6000, "the guard to leave");
         Assert.Equal(gone, guard.Position);
     }
+
+    [Fact]
+    public void A_catch_under_the_opening_wheel_restarts_the_level_and_leaves_the_wheel_its_way_out()
+    {
+        var g = OpenWithoutVideos(97);
+        var level = g.Level;
+        g.Host.RunUntil(() => Script(g).isGuardControlling, 6000, "the guard to come");
+        g.Pointer.Tap(g.FindInLevel("Escape"));
+        OpenWheel(g);
+        g.StepSeconds(0.7);
+        Assert.NotSame(level, g.Level);
+        AssertWheelCloses(g);
+    }
 }

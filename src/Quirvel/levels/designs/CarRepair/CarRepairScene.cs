@@ -25,7 +25,7 @@ public static class CarRepairScene
     public static Transform Build(GameObject root, CarRepair script, bool burning)
     {
         var content = UiKit.Stretch(root.Transform, "Content").Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
 
         LevelKit.Shape(content, "Road", UiStyle.RoundedButton, new Vector2(0, CarAt.Y - CarSize / 2 + 70), new Vector2(1000, 40), Road);
         var car = LevelKit.Item(content, "Car", "car", CarAt, CarSize, raycast: false);

@@ -27,7 +27,7 @@ public static class CrawlingBabyScene
     public static Transform Build(GameObject root, CrawlingBabyLanes script)
     {
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -110), new Vector2(1000, 1160)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
 
         for (int lane = 0; lane < 3; lane++)
             LevelKit.Shape(content, "Lane" + (lane + 1), UiStyle.RoundedPanel, new Vector2((lane - 1) * LaneGap, -160),

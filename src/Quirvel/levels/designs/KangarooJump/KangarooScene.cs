@@ -23,7 +23,7 @@ public static class KangarooScene
     public static Parts Build(GameObject root, KangarooJump level)
     {
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -70), new Vector2(1080, 1100)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
         LevelKit.Backdrop(LevelKit.Shape(content, "Grass", UiStyle.Plain, new Vector2(0, GroundY - 400), new Vector2(2000, 800), Grass));
 
         var building = LevelKit.Shape(content, "Building", UiStyle.RoundedPanel, new Vector2(BuildingX, GroundY + BuildingHeight / 2),

@@ -14,9 +14,7 @@ public static class LineHandles
     public static void Build(Transform parent, LineDrawConnect script, Vector2 top, Vector2 bottom, Color lineColor, float width = 28)
     {
         var line = LevelKit.Shape(parent, "Line", UiStyle.RoundedButton, (top + bottom) / 2, new Vector2(width, top.Y - bottom.Y), lineColor);
-        line.Type = ImageType.Filled;
-        line.FillMethod = FillMethod.Vertical;
-        line.FillAmount = 0;
+        LevelKit.Filled(line, FillMethod.Vertical, 0);
         script.line = line;
         script.Col1 = Handle(parent, "Col1", top, script, static (s, h) => s.DrawLineUpToDown(h));
         script.Col2 = Handle(parent, "Col2", bottom, script, static (s, h) => s.DrawLineDownToUp(h));

@@ -20,7 +20,7 @@ public static class RocketCountdownScene
     public static void Build(GameObject root, RocketCountdown script)
     {
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0, -120), new Vector2(1000, 1100)).Transform;
-        WideScreens.Shrink(root, content);
+        LevelPieces.ScaledOnWideScreens(root, content);
 
         LevelKit.Shape(content, "Pad", UiStyle.RoundedButton, new Vector2(0, -10), new Vector2(420, 50), Pad);
         LevelKit.Shape(content, "PadLeg1", UiStyle.Plain, new Vector2(-150, -80), new Vector2(30, 110), Pad);

@@ -83,8 +83,8 @@ public static class ShooterArrowScene
         return new Parts(stage, court, animator, ballParent.Transform, ball.GameObject, area, shoot);
     }
 
-    // Strings from the rim narrowing down, tied across twice.
-    private static GameObject Net(Transform court, Vector2 at)
+    // Strings from the rim narrowing down, tied across twice; the basketball hoop of level 2 has it too.
+    public static GameObject Net(Transform court, Vector2 at)
     {
         var net = UiKit.Node(court, "Net", at, new Vector2(220, 130));
         for (int i = 0; i < 5; i++)

@@ -27,7 +27,8 @@ public static class Level155Template
         button.GameObject.SetActive(false);
         level.CopyButton = button.GameObject;
 
-        var rate = UiKit.IconTextButton(t, "RateUs", "star", "Rate the game", new Vector2(0, -470), new Vector2(560, 130), UiStyle.Gold, out _);
+        // Not gold: the gold star would vanish into it.
+        var rate = UiKit.IconTextButton(t, "RateUs", "star", "Rate the game", new Vector2(0, -470), new Vector2(560, 130), UiStyle.Accent, out _);
         rate.OnClick.Add(level, static l => l.RateApp());
         return root;
     }

@@ -27,7 +27,8 @@ public static class Level167Template
         LevelPieces.Question(root.Transform, "Do something to end the war.");
         var t = root.Transform;
 
-        LevelKit.Shape(t, "Field", UiStyle.RoundedPanel, new Vector2(0, GroundY - 60), new Vector2(1040, 160), Field);
+        // Thin enough that the fire button below stands clear of it on a short screen too.
+        LevelKit.Shape(t, "Field", UiStyle.RoundedPanel, new Vector2(0, GroundY - 50), new Vector2(1040, 140), Field);
         level.RedCannon = Cannon(t, "RedCannon", -CannonX, Red, level, static l => l.RedCannonRotate());
         level.BlueCannon = Cannon(t, "BlueCannon", CannonX, Blue, level, static l => l.BlueCannonRotate());
         level.RedCannonTransforms = Presets(t, "RedAim", 1);

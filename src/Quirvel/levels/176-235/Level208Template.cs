@@ -34,7 +34,8 @@ public static class Level208Template
         LevelKit.Collider(eye);
         script.blackGuyEye = eye;
 
-        LevelKit.Shape(scene, "Table", UiStyle.RoundedButton, new Vector2(0, -330), new Vector2(820, 200), Table);
+        // Short enough that the push button below stands clear of it.
+        LevelKit.Shape(scene, "Table", UiStyle.RoundedButton, new Vector2(0, -310), new Vector2(820, 140), Table);
         LevelKit.Shape(scene, "TableTop", UiStyle.RoundedButton, new Vector2(0, -250), new Vector2(900, 60), TableTop);
         // The arm-wrestling sways the locked arms; it stands still until the first push.
         var wrestle = UiKit.Node(scene, "Wrestle", new Vector2(0, -240), new Vector2(10, 10)).Transform;

@@ -21,7 +21,7 @@ internal static class Level176Template
         board.Track("StartValve", new Vector2(65, 215), 250, 0, [-65, 65]);
         board.Track("LeftValve", new Vector2(-255, -80), 260, 0, [-65, 65]);
         board.Track("RightValve", new Vector2(255, -80), 260, 0, [-65, 65]);
-        var counter = board.Counter(new Vector2(0, 430), 3);
+        var counter = board.Counter(3);
         board.Finish(counter, left[^1], right[^1], right[^1]);
 
         var hint = UiKit.IconButton(board.Board, "HintImageButton", "hint", new Vector2(400, 430), 110, UiStyle.Gold);

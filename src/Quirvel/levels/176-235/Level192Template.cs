@@ -25,8 +25,7 @@ internal static class Level192Template
         board.Track("StartValve", new Vector2(65, 215), 250, 0, [-65, 65]);
         board.Track("LeftValve", new Vector2(-255, -80), 260, 0, [-65, 65]);
         board.Track("RightValve", new Vector2(255, -80), 260, 0, [-65, 65]);
-        // High enough that its plate stands clear of the ice block at the top of the pipes.
-        var counter = board.Counter(new Vector2(0, 490), 3);
+        var counter = board.Counter(3);
         board.Finish(counter, left[^1], right[^1], open[^1]);
 
         // Across the open way, where it runs down; a finger on it holds the ice back.

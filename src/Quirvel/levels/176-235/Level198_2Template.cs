@@ -20,8 +20,7 @@ internal static class Level198_2Template
         var (left, right) = IceValveLayouts.Fork(board);
         board.Track("StartValve", new Vector2(65, 215), 250, 0, [-65, 65]);
         board.Track("LeftValve", new Vector2(-255, -80), 260, 0, [-65, 65]);
-        // High enough that its plate stands clear of the ice block at the top of the pipes.
-        var counter = board.Counter(new Vector2(0, 490), 1);
+        var counter = board.Counter(1);
         board.Finish(counter, left[^1], right[^1], right[^1]);
 
         foreach (var who in new[] { level.dwarf, level.player })

@@ -21,7 +21,7 @@ internal static class Level214Template
         board.Track("MidValve", new Vector2(-200, 145), 250, 90, [-65, 65]);
         board.Track("LeftValve", new Vector2(-255, -80), 260, 0, [-65, 65]);
         board.Track("RightValve", new Vector2(255, -80), 260, 0, [-65, 65]);
-        var counter = board.Counter(new Vector2(0, 430), 2);
+        var counter = board.Counter(2);
         LevelKit.Collider(counter.GameObject);
         board.Finish(counter, left[^1], right[^1], right[^1]);
 

@@ -312,10 +312,13 @@ public sealed class IceValveBoard<TLevel> where TLevel : IceValveFlowPuzzle<TLev
 
     // ---- the counter -----------------------------------------------------------------------
 
+    // High enough that its plate stands clear of the ice block at the top of the pipes.
+    private static readonly Vector2 CounterAt = new(0, 490);
+
     /// <summary>"Moves:" and the number of moves left, at the top of the board.</summary>
-    public TextLabel Counter(Vector2 at, int moves)
+    public TextLabel Counter(int moves)
     {
-        var panel = LevelKit.Shape(_board, "MovesPanel", UiStyle.RoundedButton, at, new Vector2(440, 110), UiStyle.Panel);
+        var panel = LevelKit.Shape(_board, "MovesPanel", UiStyle.RoundedButton, CounterAt, new Vector2(440, 110), UiStyle.Panel);
         UiKit.Text(panel.Transform, "MovesLabel", "Moves:", new Vector2(-60, 0), new Vector2(300, 90), UiStyle.BodySize, UiStyle.Ink,
             TextAlignment.Right);
         var n = UiKit.Text(panel.Transform, "MoveCount", moves.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -153,4 +153,18 @@ internal static class LevelPlayer
         PickNumber(g, n);
         g.Pointer.Tap(g.FindInLevel("OK"));
     }
+
+    /// <summary>Opens the settings panel with its button, as a player does, and waits for it to slide in.</summary>
+    internal static void OpenSettings(GameHarness g)
+    {
+        g.Tap("SettingsButton");
+        g.StepSeconds(0.6);
+    }
+
+    /// <summary>Closes the settings panel with its back button and waits for it to slide out.</summary>
+    internal static void CloseSettings(GameHarness g)
+    {
+        g.TapIn(g.Hub.SettingsPanel, "CloseButton");
+        g.StepSeconds(0.5);
+    }
 }

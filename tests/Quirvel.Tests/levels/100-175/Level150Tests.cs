@@ -7,18 +7,6 @@ public class Level150Tests
 {
     private static AudioSource Music(GameHarness g) => g.Find("Canvas").GetComponent<AudioSource>()!;
 
-    private static void OpenSettings(GameHarness g)
-    {
-        g.Tap("SettingsButton");
-        g.StepSeconds(0.6);
-    }
-
-    private static void CloseSettings(GameHarness g)
-    {
-        g.TapIn(g.Hub.SettingsPanel, "CloseButton");
-        g.StepSeconds(0.4);
-    }
-
     private static void ToggleMusic(GameHarness g) => g.TapIn(g.Hub.SettingsPanel, "MusicButton");
 
     internal static void PlayWin(GameHarness g)

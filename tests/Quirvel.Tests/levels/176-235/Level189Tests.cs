@@ -5,18 +5,6 @@ namespace Quirvel.Tests.levels;
 
 public class Level189Tests
 {
-    private static void OpenSettings(GameHarness g)
-    {
-        g.Tap("SettingsButton");
-        g.StepSeconds(0.6);
-    }
-
-    private static void CloseSettings(GameHarness g)
-    {
-        g.TapIn(g.Hub.SettingsPanel, "CloseButton");
-        g.StepSeconds(0.5);
-    }
-
     private static void ToggleVibration(GameHarness g)
     {
         g.TapIn(g.Hub.SettingsPanel, "VibrationButton");

@@ -46,4 +46,15 @@ public static class UiStyle
     public static readonly Font JapaneseFont = new("Fonts/JP SDF", "fonts/Japanese.ttf");
     public static readonly Font ArabicFont = new("Fonts/Lalezar-Regular SDF", "fonts/Arabic.ttf");
     public static readonly Font KoreanFont = new("Fonts/Korean_Jua-Regular SDF", "fonts/Korean.ttf");
+
+    /// <summary>The font a text written in <paramref name="language"/> is drawn in.</summary>
+    public static Font FontFor(SystemLanguage language) => (LanguageTable.ByCode(language)?.Font ?? LanguageTable.FontKind.Base) switch
+    {
+        LanguageTable.FontKind.Russian => RussianFont,
+        LanguageTable.FontKind.Chinese => ChineseFont,
+        LanguageTable.FontKind.Japanese => JapaneseFont,
+        LanguageTable.FontKind.Arabic => ArabicFont,
+        LanguageTable.FontKind.Korean => KoreanFont,
+        _ => BaseFont,
+    };
 }

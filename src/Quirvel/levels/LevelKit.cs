@@ -84,9 +84,7 @@ public static class LevelKit
     {
         float y = aboutY ?? RoomMiddleY();
         var fit = UiKit.Node(root, "StageFit", new Vector2(0, y), new Vector2(1080, PlayHeight));
-        var shrink = fit.AddComponent<RatioOptimizer>();
-        shrink.content = fit.Transform;
-        shrink.ipad = wide;
+        LevelPieces.ScaledOnWideScreens(fit, fit.Transform, wide);
         return UiKit.Node(fit.Transform, "Stage", new Vector2(0, -y), fit.Transform.SizeDelta).Transform;
     }
 
@@ -207,15 +205,7 @@ public static class LevelKit
         Vector2 size, float fontSize)
     {
         var text = UiKit.Text(parent, name, word, at, size, fontSize, UiStyle.Ink);
-        text.Font = LanguageTable.ByCode(language)?.Font switch
-        {
-            LanguageTable.FontKind.Russian => UiStyle.RussianFont,
-            LanguageTable.FontKind.Chinese => UiStyle.ChineseFont,
-            LanguageTable.FontKind.Japanese => UiStyle.JapaneseFont,
-            LanguageTable.FontKind.Arabic => UiStyle.ArabicFont,
-            LanguageTable.FontKind.Korean => UiStyle.KoreanFont,
-            _ => UiStyle.BaseFont,
-        };
+        text.Font = UiStyle.FontFor(language);
         text.IsRightToLeft = language == SystemLanguage.Arabic;
         text.GameObject.Tag = UiKit.UntranslatedTag;
         text.GameObject.SetActive(false);

@@ -30,15 +30,7 @@ public sealed class ReminderNotice : Behaviour
         // The reminders were written in the device's language, which need not be the interface's.
         SystemLanguage device = World.Input.Language;
         _rightToLeft = device == SystemLanguage.Arabic;
-        _font = (LanguageTable.ByCode(device)?.Font ?? LanguageTable.FontKind.Base) switch
-        {
-            LanguageTable.FontKind.Russian => UiStyle.RussianFont,
-            LanguageTable.FontKind.Chinese => UiStyle.ChineseFont,
-            LanguageTable.FontKind.Japanese => UiStyle.JapaneseFont,
-            LanguageTable.FontKind.Arabic => UiStyle.ArabicFont,
-            LanguageTable.FontKind.Korean => UiStyle.KoreanFont,
-            _ => UiStyle.BaseFont,
-        };
+        _font = UiStyle.FontFor(device);
         ShowNext();
     }
 

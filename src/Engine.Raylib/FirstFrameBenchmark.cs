@@ -27,10 +27,13 @@ public static class FirstFrameBenchmark
             Console.Error.WriteLine(problem);
             return 2;
         }
-        using var host = new WindowHost(options with { Frames = int.MaxValue, ScreenshotPath = null });
+        // Set up as the game starts: beside the window's opening, its first scene warmed up.
+        using var host = new WindowHost(options with { Frames = int.MaxValue, ScreenshotPath = null }, w =>
+        {
+            install(w);
+            w.LoadSceneNow(scene);
+        });
         var world = host.World;
-        install(world);
-        world.LoadSceneNow(scene);
         for (int i = 0; i < SettleSeconds * 60; i++) host.Frame();
 
         output.WriteLine($"first frame of a loaded level against its settled frames, window {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}");
@@ -40,17 +43,24 @@ public static class FirstFrameBenchmark
         {
             // The stage's own frames are timed too: warming up ahead must not move the hitch there.
             double worstBefore = 0;
+            int frames = 0, worstAt = 0;
             c.Before(world, () =>
             {
                 long s = Stopwatch.GetTimestamp();
                 bool go = host.Frame();
-                worstBefore = Math.Max(worstBefore, Stopwatch.GetElapsedTime(s).TotalMilliseconds);
+                double ms = Stopwatch.GetElapsedTime(s).TotalMilliseconds;
+                if (ms > worstBefore) (worstBefore, worstAt) = (ms, frames);
+                frames++;
                 return go;
             });
-            c.Load(world);
+            // A player's click loads the level inside the frame that then shows it: both are timed.
+            int pictures = host.Pictures.Count, texts = host.Texts.Count;
             long start = Stopwatch.GetTimestamp();
+            c.Load(world);
             host.Frame();
             double first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            pictures = host.Pictures.Count - pictures;
+            texts = host.Texts.Count - texts;
 
             for (int i = 0; i < SettleSeconds * 60; i++) host.Frame();
             times.Clear();
@@ -63,7 +73,7 @@ public static class FirstFrameBenchmark
             times.Sort();
             double settled = times[times.Count / 2];
             results.Add((c.Name, first, settled, worstBefore));
-            output.WriteLine($"  {c.Name,-28} first {first,7:0.0} ms  settled {settled,6:0.0} ms  x{first / settled,5:0.00}  (slowest frame before the load {worstBefore,6:0.0} ms)");
+            output.WriteLine($"  {c.Name,-28} first {first,7:0.0} ms ({pictures,2} pictures, {texts,2} texts made)  settled {settled,6:0.0} ms  x{first / settled,5:0.00}  (slowest frame before it {worstBefore,6:0.0} ms, x{worstBefore / settled:0.00}, its frame {worstAt})");
         }
         if (results.Count == 0) return 0;
         var worst = results.MaxBy(r => r.First / r.Settled);

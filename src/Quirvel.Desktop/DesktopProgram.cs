@@ -9,6 +9,8 @@ public static class DesktopProgram
     {
         var options = DesktopCommandLine.Parse(args, out int exitCode);
         if (options == null) return exitCode;
+        if (options.BenchDraw || options.BenchStart || options.BenchLoad)
+            Console.Out.WriteLine(Precompiled.Describe(typeof(QuirvelGame).Assembly));
 
         if (options.BenchDraw)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Quirvel.Engine;
 using Quirvel.Engine.Raylib;
 
@@ -22,7 +23,7 @@ public static class LevelLoadBenchmark
             {
                 w.Prefs.SetInt("IS_GDPR_ACCEPTED", 1);
                 QuirvelGame.Install(w, new GameOptions { StartLevel = 1 }, GameConfig.LoadShipped());
-            }, GameScenes.Game, w => Cases(w, options.Panel == "menu"), output);
+            }, GameScenes.Game, w => Cases(w, options.Panel == "menu", options.LevelName ?? options.Level?.ToString(CultureInfo.InvariantCulture)), output);
         }
         finally
         {
@@ -34,12 +35,22 @@ public static class LevelLoadBenchmark
     /// Every level but the first, each seen for the first time: after Next, or picked in the menu; then each
     /// second version, opened by its name.
     /// </summary>
-    private static IEnumerable<FirstFrameBenchmark.Case> Cases(World world, bool fromMenu)
+    /// <summary>How long a quick click or tap holds, in frames at 60 a second.</summary>
+    private const int ClickFrames = 6;
+
+    private static GameObject BoxOf(GameController hub, int level)
+    {
+        foreach (var child in hub.AllLevelBoxes.Children)
+            if (child.GameObject.GetComponent<LevelBox>() is { levelNumber: var n } && n == level) return child.GameObject;
+        throw new InvalidOperationException($"The level menu has no box for level {level}.");
+    }
+
+    private static IEnumerable<FirstFrameBenchmark.Case> Cases(World world, bool fromMenu, string? only)
     {
         var levels = world.Resources.Paths
             .Where(p => p.StartsWith(GameController.LevelFolder + "/", StringComparison.Ordinal))
             .Select(p => int.TryParse(p[(GameController.LevelFolder.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : -1)
-            .Where(n => n > 1)
+            .Where(n => n > 1 && (only == null || n.ToString(CultureInfo.InvariantCulture) == only))
             .Order()
             .ToList();
         static GameController Hub() => GameController.Instance!;
@@ -48,11 +59,19 @@ public static class LevelLoadBenchmark
         {
             if (fromMenu)
             {
-                // A level picked in the menu has no success panel before it to warm up in.
-                yield return new($"level {n}, from the menu", (_, frame) =>
+                // Picked as a player picks it: the menu opens on the level's row, its box is pressed and let
+                // go a click's length later; the level loads in the frame that takes the release.
+                var at = Vector2.Zero;
+                yield return new($"level {n}, from the menu", (w, frame) =>
                 {
-                    for (int i = 0; i < 60; i++) frame();
-                }, _ => Hub().LoadLevel(n));
+                    var hub = Hub();
+                    if (hub.UserLastLevel < n) hub.UserLastLevel = n;
+                    hub.ShowMenuPanel();
+                    for (int i = 0; i < 90; i++) frame();
+                    at = BoxOf(hub, n).Transform.WorldRect.Center;
+                    w.Input.Enqueue(new PointerSample(0, at, TouchPhase.Began));
+                    for (int i = 0; i < ClickFrames; i++) frame();
+                }, w => w.Input.Enqueue(new PointerSample(0, at, TouchPhase.Ended)));
                 continue;
             }
             if (!world.Resources.Exists($"{GameController.LevelFolder}/{n - 1}")) continue;
@@ -70,6 +89,7 @@ public static class LevelLoadBenchmark
         // Neither Next nor the menu leads to a second version: it is opened by its name, as --level does.
         foreach (var name in LevelCatalog.SecondVersions)
         {
+            if (only != null && name != only) continue;
             if (!world.Resources.Exists($"{GameController.LevelFolder}/{name}")) continue;
             yield return new($"level {name}, opened by its name", (_, frame) =>
             {

@@ -25,9 +25,10 @@ internal sealed class SceneRenderer : IDisposable
     private bool _hasTarget;
     private float _height;
     private long _frame;
-    private string? _preparedScene;
-    private readonly HashSet<(string Path, int Bucket)> _firstPictures = new();
-    private readonly HashSet<TextKey> _firstTexts = new();
+    private readonly HashSet<TextKey> _textsInUse = new();
+    private readonly List<TextLabel> _labels = new();
+    private readonly HashSet<(string Path, int Bucket)> _missingPictures = new();
+    private readonly HashSet<TextKey> _missingTexts = new();
 
     public SceneRenderer(ShapeTextures shapes, PictureCache pictures, TextCache texts)
     {
@@ -84,17 +85,39 @@ internal sealed class SceneRenderer : IDisposable
     public void Render(World world)
     {
         _frame++;
-        if (!ReferenceEquals(world.SceneName, _preparedScene))
-        {
-            _preparedScene = world.SceneName;
-            PrepareFirstFrame(world);
-        }
+        PrepareMissing(world);
         // Before this frame draws: the last one has been shown, so nothing still draws with the atlas
         // pages these write into (a write behind queued draws would wait for them).
         Warmup.Work(_frame);
         EnsureTarget(world.Screen.Width, world.Screen.Height);
         _height = world.Screen.Height;
 
+        DrawScene(world);
+
+        if (_frame % 300 == 0)
+        {
+            NoteTextsInUse(world);
+            _texts.Sweep(_frame, _textsInUse);
+        }
+    }
+
+    /// <summary>The texts every label in the world would draw as it stands, hidden ones included.</summary>
+    private void NoteTextsInUse(World world)
+    {
+        _textsInUse.Clear();
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            _labels.Clear();
+            roots[i].GameObject.GetComponentsInChildren(_labels, includeInactive: true);
+            foreach (var label in _labels)
+                if (!string.IsNullOrEmpty(label.Text)) _textsInUse.Add(TextKeyOf(label, label.Transform));
+        }
+        _labels.Clear();
+    }
+
+    private void DrawScene(World world)
+    {
         BeginTextureMode(_target);
         ClearBackground(Background);
         BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -110,27 +133,26 @@ internal sealed class SceneRenderer : IDisposable
         if (_maskDepth > 0) { EndScissorMode(); _maskDepth = 0; }
         EndBlendMode();
         EndTextureMode();
-
-        if (_frame % 300 == 0) _texts.Sweep(_frame);
     }
 
     /// <summary>
-    /// Everything a scene's first frame draws, rasterised at once by workers and put on the GPU before the
-    /// frame starts drawing; the host's workers have often made the pictures already, while the window
-    /// opened. A texture written while queued draws still use its atlas page waits for them to finish.
+    /// What a frame draws for the first time (a scene's first frame, a panel opening on 235 numbers, a
+    /// level's new part), rasterised by workers all together and put on the GPU before the frame starts
+    /// drawing, so it waits for the slowest of them rather than for their sum. At a scene's start the
+    /// host's workers have often made the pictures already, while the window opened.
     /// </summary>
-    private void PrepareFirstFrame(World world)
+    private void PrepareMissing(World world)
     {
-        _firstPictures.Clear();
-        _firstTexts.Clear();
+        _missingPictures.Clear();
+        _missingTexts.Clear();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
-        foreach (var (path, bucket) in _firstPictures) _pictures.Prepare(path, bucket);
-        foreach (var key in _firstTexts) _texts.Prepare(key);
-        foreach (var (path, bucket) in _firstPictures) _pictures.Get(path, bucket, _frame);
-        foreach (var key in _firstTexts) _texts.Get(key, _frame);
-        _firstPictures.Clear();
-        _firstTexts.Clear();
+        foreach (var (path, bucket) in _missingPictures) _pictures.Prepare(path, bucket);
+        foreach (var key in _missingTexts) _texts.Prepare(key);
+        foreach (var (path, bucket) in _missingPictures) _pictures.Get(path, bucket, _frame);
+        foreach (var key in _missingTexts) _texts.Get(key, _frame);
+        _missingPictures.Clear();
+        _missingTexts.Clear();
     }
 
     /// <summary>What <see cref="DrawNode"/> would ask the caches for and they lack, overlays included.</summary>
@@ -146,11 +168,11 @@ internal sealed class SceneRenderer : IDisposable
                 case Image { Enabled: true, Sprite: { Kind: SpriteKind.Picture, Path: { } path } } image
                     when !new PremulColor(image.Color).IsInvisible && t.LocalRect is { Width: > 0, Height: > 0 }:
                     int bucket = PictureBucket(t);
-                    if (!_pictures.Has(path, bucket)) _firstPictures.Add((path, bucket));
+                    if (!_pictures.Has(path, bucket)) _missingPictures.Add((path, bucket));
                     break;
                 case TextLabel { Enabled: true } label when !string.IsNullOrEmpty(label.Text):
                     var key = TextKeyOf(label, t);
-                    if (!_texts.Has(key)) _firstTexts.Add(key);
+                    if (!_texts.Has(key)) _missingTexts.Add(key);
                     break;
             }
         }

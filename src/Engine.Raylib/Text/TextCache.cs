@@ -100,13 +100,17 @@ internal sealed class TextCache : IDisposable
 
     private readonly record struct Drawn(TextBitmap Text, MipLevels Levels);
 
-    /// <summary>Drops textures idle for <see cref="IdleFrames"/> once there are more than <see cref="KeepAtLeast"/>.</summary>
-    public void Sweep(long frame)
+    /// <summary>
+    /// Drops textures idle for <see cref="IdleFrames"/> once there are more than <see cref="KeepAtLeast"/>,
+    /// but none that a text in the world would draw as it stands (<paramref name="inUse"/>): a closed
+    /// panel's texts are still there when it opens again.
+    /// </summary>
+    public void Sweep(long frame, IReadOnlySet<TextKey>? inUse = null)
     {
         if (_entries.Count <= KeepAtLeast) return;
         _stale.Clear();
         foreach (var (key, entry) in _entries)
-            if (entry == null || frame - entry.LastUsed > IdleFrames) _stale.Add(key);
+            if ((entry == null || frame - entry.LastUsed > IdleFrames) && inUse?.Contains(key) != true) _stale.Add(key);
         foreach (var key in _stale)
         {
             if (_entries.Remove(key, out var e) && e != null) UnloadTexture(e.Texture);

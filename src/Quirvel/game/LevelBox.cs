@@ -4,7 +4,7 @@ using Quirvel.Engine;
 namespace Quirvel;
 
 /// <summary>One numbered box of the level menu; its object's name carries its level number.</summary>
-public sealed class LevelBox : Behaviour
+public sealed class LevelBox : Behaviour, IPointerDown
 {
     public int levelNumber;
     public Button boxButton = null!;
@@ -25,6 +25,20 @@ public sealed class LevelBox : Behaviour
             throw new InvalidOperationException($"Level box '{Name}' needs its level number in its object name.");
         levelNumberText.Text = digits;
         levelNumber = int.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
+    }
+
+    private SystemLanguage? _warmedIn;
+
+    /// <summary>
+    /// A pick is pressed a moment before it is let go: the level's pictures and texts are made meanwhile,
+    /// so its first frame draws what is ready (a level from the menu has no success panel to warm up in).
+    /// </summary>
+    public void OnPointerDown(PointerEvent e)
+    {
+        var hub = GameController.Instance;
+        if (hub == null || hub.UserLastLevel < levelNumber || _warmedIn == hub.Language) return;
+        _warmedIn = hub.Language;
+        hub.WarmUpLevel(levelNumber);
     }
 
     public void LoadThisLevel()

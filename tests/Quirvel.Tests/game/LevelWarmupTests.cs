@@ -24,9 +24,10 @@ public sealed class LevelWarmupTests
 
     private const string Question = "Stop the fight..!!";
 
-    private static (GameHarness, RecordingWarmup) Game(SystemLanguage language)
+    private static (GameHarness, RecordingWarmup) Game(SystemLanguage language, int lastLevel = 1)
     {
         var g = new GameHarness(language: language, realLevels: false);
+        g.World.Prefs.SetInt("UserLastLevel", lastLevel);
         var warmup = new RecordingWarmup();
         g.World.SetService<IDrawWarmup>(warmup);
         g.AddFixtureLevel(1);
@@ -107,5 +108,50 @@ public sealed class LevelWarmupTests
         Assert.Equal(1, g.Hub.GetCurrentLevel());
         // The loaded level's own warm-up at its start, and no copy of level 2 laid out beside it afterwards.
         Assert.Single(warmup.Calls);
+    }
+
+    private static GameObject MenuBox(GameHarness g, int level)
+    {
+        g.Tap("MenuButton");
+        g.Host.RunUntil(() => g.Hub.LevelsBG.Transform.LocalScale.X >= 1f, 300, "the level menu to open");
+        return g.Hub.AllLevelBoxes.Children.Select(c => c.GameObject)
+            .Single(b => b.GetComponent<LevelBox>()!.levelNumber == level);
+    }
+
+    [Fact]
+    public void A_pressed_box_in_the_level_menu_warms_its_level_before_it_is_let_go()
+    {
+        var (g, warmup) = Game(SystemLanguage.German, lastLevel: 2);
+        g.Hub.LoadLevel(1);
+        g.Step();
+        var box = MenuBox(g, 2);
+        warmup.Calls.Clear();
+
+        g.Pointer.Down(GameHarness.Center(box));
+        var call = Assert.Single(warmup.Calls);
+        Assert.Equal(Localization.GetEquivalent(Question, SystemLanguage.German), Assert.Single(call.Texts).Text);
+        Assert.Contains("emoji/dog", call.Pictures);
+        Assert.Equal(1, g.Hub.GetCurrentLevel());
+
+        // Let go, it loads as before; pressed again (a drag of the list starting on it), it is not laid out twice.
+        g.Pointer.Up();
+        Assert.Equal(2, g.Hub.GetCurrentLevel());
+        g.Host.RunUntil(() => !g.Hub.LevelsBG.ActiveSelf, 300, "the level menu to close");
+        var again = MenuBox(g, 2);
+        int calls = warmup.Calls.Count;
+        g.Pointer.Down(GameHarness.Center(again));
+        Assert.Equal(calls, warmup.Calls.Count);
+        g.Pointer.Up();
+    }
+
+    [Fact]
+    public void A_locked_box_warms_nothing()
+    {
+        var (g, warmup) = Game(SystemLanguage.English);
+        var box = MenuBox(g, 2);
+        warmup.Calls.Clear();
+        g.Pointer.Tap(box);
+        Assert.Empty(warmup.Calls);
+        Assert.Equal(1, g.Hub.GetCurrentLevel());
     }
 }

@@ -73,7 +73,7 @@ public static class DrawBenchmark
 
         output.WriteLine($"draw benchmark, {name}: {quads.Count} quads on screen ({world.FindAll<Image>().Count} images, {world.FindAll<TextLabel>().Count} texts active), " +
                          $"phone screen {world.Screen.Width}x{world.Screen.Height}, window {GetScreenWidth()}x{GetScreenHeight()}, {frames} frames");
-        output.WriteLine($"  ours: {ours,8:0.0} fps  {1000 / ours,6:0.00} ms/frame  (5 logic steps a frame, {bytes} bytes allocated in all, {rasterized} texts and {pictures} pictures rasterised while timed)");
+        output.WriteLine($"  ours: {ours,8:0.0} fps  {1000 / ours,6:0.00} ms/frame  (5 logic steps and {host.Renderer.DrawCalls} draw calls a frame, {bytes} bytes allocated in all, {rasterized} texts and {pictures} pictures rasterised while timed)");
         output.WriteLine($"  bare: {bareFps,8:0.0} fps  {1000 / bareFps,6:0.00} ms/frame  (DrawTexturePro of one texture per quad)");
         output.WriteLine($"  ratio {ratio:0.00} (target at least {TargetRatio:0.00}): {(ratio >= TargetRatio ? "met" : "NOT MET")}");
         return ratio >= TargetRatio ? 0 : 3;

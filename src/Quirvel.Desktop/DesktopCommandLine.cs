@@ -60,7 +60,7 @@ public static class DesktopCommandLine
         };
         var benchLoad = new Option<bool>("--bench-load")
         {
-            Description = "Measure the first frame of every level, after Next and from the menu, against its settled frames",
+            Description = "Measure the first frame of every level (or of --level N) after Next, or with --panel menu picked in the menu, against its settled frames",
         };
         var demo = new Option<bool>("--demo") { Description = "Show the renderer's demo scene instead of the game" };
         var verbose = new Option<bool>("--verbose")

@@ -13,7 +13,7 @@ internal sealed class SceneRenderer : IDisposable
 {
     private const int MaxMaskDepth = 32;
 
-    private readonly QuadBatch _batch = new();
+    private readonly SortedQuads _batch = new();
     private readonly ShapeTextures _shapes;
     private readonly PictureCache _pictures;
     private readonly TextCache _texts;
@@ -25,8 +25,13 @@ internal sealed class SceneRenderer : IDisposable
     private bool _hasTarget;
     private float _height;
     private long _frame;
-    private readonly HashSet<TextKey> _textsInUse = new();
-    private readonly List<TextLabel> _labels = new();
+    // Sized for a scene with the 235-box menu, so a sweep allocates nothing.
+    private readonly HashSet<TextKey> _textsInUse = new(1024);
+    private readonly List<TextLabel> _labels = new(1024);
+    private string? _preparedScene;
+    // The frame's world, and whether its missing pictures and texts went to the workers yet.
+    private World? _world;
+    private bool _collected;
     private readonly HashSet<(string Path, int Bucket)> _missingPictures = new();
     private readonly HashSet<TextKey> _missingTexts = new();
 
@@ -82,10 +87,19 @@ internal sealed class SceneRenderer : IDisposable
         return LoadRenderTexture(width, height);
     }
 
+    /// <summary>Draw calls (changes of texture) the last frame made.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
     public void Render(World world)
     {
         _frame++;
-        PrepareMissing(world);
+        _world = world;
+        _collected = false;
+        if (!ReferenceEquals(world.SceneName, _preparedScene))
+        {
+            _preparedScene = world.SceneName;
+            PrepareMissing(upload: true);
+        }
         // Before this frame draws: the last one has been shown, so nothing still draws with the atlas
         // pages these write into (a write behind queued draws would wait for them).
         Warmup.Work(_frame);
@@ -122,6 +136,7 @@ internal sealed class SceneRenderer : IDisposable
         ClearBackground(Background);
         BeginBlendMode(BlendMode.AlphaPremultiply);
         _batch.Reset();
+        _batch.StartFrame();
         _maskDepth = 0;
         _clip = (0, 0, world.Screen.Width, world.Screen.Height);
         var roots = world.Roots;
@@ -130,29 +145,45 @@ internal sealed class SceneRenderer : IDisposable
         // the pointer's hit test takes them in, so what takes a click is what is seen there.
         if (world.Events.OverlayCount > 0)
             for (int i = 0; i < roots.Count; i++) DrawOverlaysIn(roots[i]);
+        _batch.Flush();
         if (_maskDepth > 0) { EndScissorMode(); _maskDepth = 0; }
         EndBlendMode();
         EndTextureMode();
     }
 
     /// <summary>
-    /// What a frame draws for the first time (a scene's first frame, a panel opening on 235 numbers, a
-    /// level's new part), rasterised by workers all together and put on the GPU before the frame starts
-    /// drawing, so it waits for the slowest of them rather than for their sum. At a scene's start the
-    /// host's workers have often made the pictures already, while the window opened.
+    /// What the frame draws and the caches lack, rasterised by workers all together, so the frame waits for
+    /// the slowest of them rather than for their sum: at a scene's start, put on the GPU before the frame
+    /// draws (the host's workers have often made the pictures already, while the window opened); in any
+    /// later frame, at its first miss (a panel opening on 235 numbers, a level's new part), each going on
+    /// the GPU as the drawing reaches it. Frames that lack nothing never walk the scene twice.
     /// </summary>
-    private void PrepareMissing(World world)
+    private void PrepareMissing(bool upload)
     {
+        _collected = true;
         _missingPictures.Clear();
         _missingTexts.Clear();
-        var roots = world.Roots;
+        var roots = _world!.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         foreach (var (path, bucket) in _missingPictures) _pictures.Prepare(path, bucket);
         foreach (var key in _missingTexts) _texts.Prepare(key);
-        foreach (var (path, bucket) in _missingPictures) _pictures.Get(path, bucket, _frame);
-        foreach (var key in _missingTexts) _texts.Get(key, _frame);
+        if (upload)
+        {
+            foreach (var (path, bucket) in _missingPictures) _pictures.Get(path, bucket, _frame);
+            foreach (var key in _missingTexts) _texts.Get(key, _frame);
+        }
         _missingPictures.Clear();
         _missingTexts.Clear();
+    }
+
+    /// <summary>
+    /// A picture or text about to be made in the middle of drawing: the rest of the frame's go to the workers
+    /// (once), and the quads held so far are drawn first, since making one can replace an atlas page.
+    /// </summary>
+    private void Missing()
+    {
+        if (!_collected) PrepareMissing(upload: false);
+        _batch.Flush();
     }
 
     /// <summary>What <see cref="DrawNode"/> would ask the caches for and they lack, overlays included.</summary>
@@ -302,7 +333,9 @@ internal sealed class SceneRenderer : IDisposable
     private void Picture(Image image, Sprite sprite, Transform t, Rect rect, in Fill fill, in PremulColor color)
     {
         var m = t.LocalToWorld;
-        var tex = _pictures.Get(sprite.Path!, PictureBucket(rect, m), _frame);
+        int bucket = PictureBucket(rect, m);
+        if (!_pictures.Has(sprite.Path!, bucket)) Missing();
+        var tex = _pictures.Get(sprite.Path!, bucket, _frame);
         if (tex == null) return;
 
         if (image.PreserveAspect) rect = FitAspect(rect, tex.Aspect);
@@ -343,7 +376,9 @@ internal sealed class SceneRenderer : IDisposable
 
         var m = t.LocalToWorld;
         int rs = RasterScale(m);
-        var tex = _texts.Get(TextKey.For(label, rect.Size, rs), _frame);
+        var key = TextKey.For(label, rect.Size, rs);
+        if (!_texts.Has(key)) Missing();
+        var tex = _texts.Get(key, _frame);
         if (tex == null) return;
 
         // Place the block of lines in the rect, then the texture around the block.
@@ -389,6 +424,12 @@ internal sealed class SceneRenderer : IDisposable
     /// One axis-aligned part of the rect (unit coordinates n0..n1, texture coordinates uv0 at n0 and
     /// uv1 at n1), cut by the fill when there is one.
     /// </summary>
+    private bool Outside(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
+        MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)) <= _clip.X0
+        || MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)) >= _clip.X1
+        || MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y)) <= _clip.Y0
+        || MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)) >= _clip.Y1;
+
     private void Patch(in Placement q, in Fill fill, uint texture, in PremulColor color,
         float nx0, float ny0, float nx1, float ny1, Vector2 uv0, Vector2 uv1)
     {
@@ -397,11 +438,7 @@ internal sealed class SceneRenderer : IDisposable
         var p2 = q.At(nx1, ny1);
         var p3 = q.At(nx0, ny1);
         // Wholly outside the screen or its mask: nothing of it would show, so nothing goes to the GPU.
-        if (MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)) <= _clip.X0
-            || MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)) >= _clip.X1
-            || MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y)) <= _clip.Y0
-            || MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)) >= _clip.Y1)
-            return;
+        if (Outside(p0, p1, p2, p3)) return;
         if (fill.Count < 0)
         {
             _batch.Quad(texture, p0, p1, p2, p3,
@@ -476,6 +513,7 @@ internal sealed class SceneRenderer : IDisposable
         _maskDepth++;
         SetClip(clip);
         if (clip.Item3 == 0 || clip.Item4 == 0) return false;
+        _batch.Flush();
         BeginScissorMode(clip.x0, clip.y0, clip.Item3, clip.Item4);
         _batch.Reset(); // the scissor change flushed raylib's batch
         return true;
@@ -485,6 +523,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void PopMask()
     {
+        _batch.Flush();
         _maskDepth--;
         if (_maskDepth == 0)
         {

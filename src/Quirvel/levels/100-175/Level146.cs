@@ -46,6 +46,8 @@ public sealed class Level146 : LevelScript
     {
         float h = JumpHeight * River.LossyScale.Y;
         cycle = World.Tweens.Sequence();
+        // Endless, so it must go with the fish when the level goes.
+        cycle.SetTarget(Fish);
         cycle.InsertCallback(0, BeginCycle);
         Jump(cycle, 1, A2, h);
         cycle.Insert(1, Fish.ScaleTo(new Vector3(-FarScale, FarScale, FarScale), CycleSeconds - 1));
@@ -84,6 +86,7 @@ public sealed class Level146 : LevelScript
         Fish.LocalScale = new Vector3(-FarScale, FarScale, FarScale);
         fishBox.Enabled = true;
         LoopJump = World.Tweens.Sequence();
+        LoopJump.SetTarget(Fish);
         LoopJump.InsertCallback(0, ShowFish);
         LoopJump.Insert(0, Fish.JumpTo(ALoop.Position, JumpHeight * River.LossyScale.Y, 1, JumpSeconds));
         LoopJump.InsertCallback(JumpSeconds, HideFish);

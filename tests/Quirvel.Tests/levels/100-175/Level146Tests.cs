@@ -99,4 +99,21 @@ public class Level146Tests
         g.StepSeconds(9);
         Assert.Null(Script(g).LoopJump);
     }
+
+    [Fact]
+    public void Leaving_the_level_with_the_mouth_closed_stops_the_jump_in_place_too()
+    {
+        // The jumps loop for ever and once outlived the level (every level's open-mouth jumps are
+        // covered by the catalog's leaving test).
+        var g = Open(146);
+        g.Hub.LoadLevel(145);
+        g.StepSeconds(1);
+        int settled = g.World.Tweens.Count;
+        g.Hub.LoadLevel(146);
+        CloseTheMouth(g);
+        g.Host.RunUntil(() => Script(g).LoopJump != null, 6 * 300, "the fish to jump in place");
+        g.Hub.LoadLevel(145);
+        g.StepSeconds(1);
+        Assert.Equal(settled, g.World.Tweens.Count);
+    }
 }

@@ -43,13 +43,14 @@ public static class FirstFrameBenchmark
         {
             // The stage's own frames are timed too: warming up ahead must not move the hitch there.
             double worstBefore = 0;
-            int frames = 0, worstAt = 0;
+            int frames = 0, worstAt = 0, worstCollections = 0;
             c.Before(world, () =>
             {
+                int collections = GC.CollectionCount(0);
                 long s = Stopwatch.GetTimestamp();
                 bool go = host.Frame();
                 double ms = Stopwatch.GetElapsedTime(s).TotalMilliseconds;
-                if (ms > worstBefore) (worstBefore, worstAt) = (ms, frames);
+                if (ms > worstBefore) (worstBefore, worstAt, worstCollections) = (ms, frames, GC.CollectionCount(0) - collections);
                 frames++;
                 return go;
             });
@@ -73,7 +74,7 @@ public static class FirstFrameBenchmark
             times.Sort();
             double settled = times[times.Count / 2];
             results.Add((c.Name, first, settled, worstBefore));
-            output.WriteLine($"  {c.Name,-28} first {first,7:0.0} ms ({pictures,2} pictures, {texts,2} texts made)  settled {settled,6:0.0} ms  x{first / settled,5:0.00}  (slowest frame before it {worstBefore,6:0.0} ms, x{worstBefore / settled:0.00}, its frame {worstAt})");
+            output.WriteLine($"  {c.Name,-28} first {first,7:0.0} ms ({pictures,2} pictures, {texts,2} texts made)  settled {settled,6:0.0} ms  x{first / settled,5:0.00}  (slowest frame before it {worstBefore,6:0.0} ms, x{worstBefore / settled:0.00}, its frame {worstAt}{(worstCollections > 0 ? ", a garbage collection in it" : "")})");
         }
         if (results.Count == 0) return 0;
         var worst = results.MaxBy(r => r.First / r.Settled);

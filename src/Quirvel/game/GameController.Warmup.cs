@@ -27,7 +27,10 @@ public sealed partial class GameController
             LevelTextTranslator.Translate(copy, Language);
             var fonts = Fonts;
             foreach (var text in copy.GetComponentsInChildren<TextLabel>(includeInactive: true)) ApplyFont(text, fonts);
-            warmup.Warm(copy);
+            // The bar's level number, which the load writes, is made with the level's own texts.
+            var number = World.Instantiate(LevelBar.GameObject, holder.Transform).GetComponent<TextLabel>()!;
+            number.Text = "Lvl." + levelNo;
+            warmup.Warm(holder);
         }
         finally
         {

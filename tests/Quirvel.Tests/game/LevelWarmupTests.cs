@@ -60,7 +60,10 @@ public sealed class LevelWarmupTests
         g.StepSeconds(GameController.WarmUpDelay);
 
         var call = Assert.Single(warmup.Calls);
-        var question = Assert.Single(call.Texts);
+        // The level's question, and the bar's number the load will write.
+        Assert.Equal(2, call.Texts.Count);
+        Assert.Contains(call.Texts, t => t.Text == "Lvl.2");
+        var question = Assert.Single(call.Texts, t => t.Text != "Lvl.2");
         Assert.Equal(Localization.GetEquivalent(Question, language), question.Text);
         Assert.Equal(language == SystemLanguage.Russian ? UiStyle.RussianFont : UiStyle.BaseFont, question.Font);
         Assert.Contains("emoji/dog", call.Pictures);
@@ -129,7 +132,7 @@ public sealed class LevelWarmupTests
 
         g.Pointer.Down(GameHarness.Center(box));
         var call = Assert.Single(warmup.Calls);
-        Assert.Equal(Localization.GetEquivalent(Question, SystemLanguage.German), Assert.Single(call.Texts).Text);
+        Assert.Contains(call.Texts, t => t.Text == Localization.GetEquivalent(Question, SystemLanguage.German));
         Assert.Contains("emoji/dog", call.Pictures);
         Assert.Equal(1, g.Hub.GetCurrentLevel());
 

@@ -31,10 +31,6 @@ public static class LevelLoadBenchmark
         }
     }
 
-    /// <summary>
-    /// Every level but the first, each seen for the first time: after Next, or picked in the menu; then each
-    /// second version, opened by its name.
-    /// </summary>
     /// <summary>How long a quick click or tap holds, in frames at 60 a second.</summary>
     private const int ClickFrames = 6;
 
@@ -45,6 +41,10 @@ public static class LevelLoadBenchmark
         throw new InvalidOperationException($"The level menu has no box for level {level}.");
     }
 
+    /// <summary>
+    /// Every level but the first, each seen for the first time: after Next, or picked in the menu; then each
+    /// second version, opened by its name; with <paramref name="only"/>, that level alone.
+    /// </summary>
     private static IEnumerable<FirstFrameBenchmark.Case> Cases(World world, bool fromMenu, string? only)
     {
         var levels = world.Resources.Paths

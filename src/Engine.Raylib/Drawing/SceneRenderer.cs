@@ -420,16 +420,17 @@ internal sealed class SceneRenderer : IDisposable
 
     // ---- geometry ------------------------------------------------------------------------
 
-    /// <summary>
-    /// One axis-aligned part of the rect (unit coordinates n0..n1, texture coordinates uv0 at n0 and
-    /// uv1 at n1), cut by the fill when there is one.
-    /// </summary>
+    /// <summary>Whether a quad lies wholly outside the screen or its mask.</summary>
     private bool Outside(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
         MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)) <= _clip.X0
         || MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)) >= _clip.X1
         || MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y)) <= _clip.Y0
         || MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)) >= _clip.Y1;
 
+    /// <summary>
+    /// One axis-aligned part of the rect (unit coordinates n0..n1, texture coordinates uv0 at n0 and
+    /// uv1 at n1), cut by the fill when there is one.
+    /// </summary>
     private void Patch(in Placement q, in Fill fill, uint texture, in PremulColor color,
         float nx0, float ny0, float nx1, float ny1, Vector2 uv0, Vector2 uv1)
     {

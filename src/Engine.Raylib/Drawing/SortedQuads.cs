@@ -31,8 +31,6 @@ internal sealed class SortedQuads
     /// <summary>Draw calls the last flushes made, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
 
-    public int Count => _count;
-
     public void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, in PremulColor c)
     {

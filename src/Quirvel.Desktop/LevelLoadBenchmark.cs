@@ -34,13 +34,6 @@ public static class LevelLoadBenchmark
     /// <summary>How long a quick click or tap holds, in frames at 60 a second.</summary>
     private const int ClickFrames = 6;
 
-    private static GameObject BoxOf(GameController hub, int level)
-    {
-        foreach (var child in hub.AllLevelBoxes.Children)
-            if (child.GameObject.GetComponent<LevelBox>() is { levelNumber: var n } && n == level) return child.GameObject;
-        throw new InvalidOperationException($"The level menu has no box for level {level}.");
-    }
-
     /// <summary>
     /// Every level but the first, each seen for the first time: after Next, or picked in the menu; then each
     /// second version, opened by its name; with <paramref name="only"/>, that level alone.
@@ -68,7 +61,8 @@ public static class LevelLoadBenchmark
                     if (hub.UserLastLevel < n) hub.UserLastLevel = n;
                     hub.ShowMenuPanel();
                     for (int i = 0; i < 90; i++) frame();
-                    at = BoxOf(hub, n).Transform.WorldRect.Center;
+                    var box = hub.LevelBoxOf(n) ?? throw new InvalidOperationException($"The level menu has no box for level {n}.");
+                    at = box.Transform.WorldRect.Center;
                     w.Input.Enqueue(new PointerSample(0, at, TouchPhase.Began));
                     for (int i = 0; i < ClickFrames; i++) frame();
                 }, w => w.Input.Enqueue(new PointerSample(0, at, TouchPhase.Ended)));

@@ -118,6 +118,10 @@ public sealed class GameHarness
 
     public GameObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}'.");
 
+    /// <summary>The level menu's box for a level; failing when the menu has none.</summary>
+    public LevelBox MenuBox(int level) =>
+        Hub.LevelBoxOf(level) ?? throw new InvalidOperationException($"The menu has no box for level {level}.");
+
     public GameObject FindInLevel(string name) => FindBelow(Level.Transform, name)
         ?? throw new InvalidOperationException($"Level {Hub.GetCurrentLevel()} has no object named '{name}'.");
 

@@ -28,24 +28,6 @@ internal sealed class QuadBatch
         Rlgl.End();
     }
 
-    /// <summary>A convex polygon as a fan of quads (the last one repeating a vertex when the count is odd).</summary>
-    public void Polygon(uint texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, in PremulColor c)
-    {
-        if (points.Length < 3) return;
-        Bind(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int i = 1; i + 1 < points.Length; i += 2)
-        {
-            int j = Math.Min(i + 2, points.Length - 1);
-            Rlgl.TexCoord2f(uvs[0].X, uvs[0].Y); Rlgl.Vertex2f(points[0].X, points[0].Y);
-            Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y); Rlgl.Vertex2f(points[i].X, points[i].Y);
-            Rlgl.TexCoord2f(uvs[i + 1].X, uvs[i + 1].Y); Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
-            Rlgl.TexCoord2f(uvs[j].X, uvs[j].Y); Rlgl.Vertex2f(points[j].X, points[j].Y);
-        }
-        Rlgl.End();
-    }
-
     private void Bind(uint texture)
     {
         if (texture == _texture) return;

@@ -23,16 +23,19 @@ public sealed partial class GameController
         panel.Transform.ScaleTo(Vector3.Zero, 0.3f).OnComplete(() => panel.SetActive(false));
     }
 
+    /// <summary>The level menu's box for a level, if it has one.</summary>
+    internal LevelBox? LevelBoxOf(int level)
+    {
+        for (int i = 0; i < AllLevelBoxes.ChildCount; i++)
+            if (AllLevelBoxes.GetChild(i).GameObject.GetComponent<LevelBox>() is { } box && box.levelNumber == level) return box;
+        return null;
+    }
+
     /// <summary>Brings the newest level's row to the content's origin, so it opens in view.</summary>
     public void SetLevelsMenuScrollPos()
     {
         int n = UserLastLevel;
-        Transform? box = null;
-        for (int i = 0; i < AllLevelBoxes.ChildCount; i++)
-        {
-            var child = AllLevelBoxes.GetChild(i);
-            if (child.GameObject.GetComponent<LevelBox>() is { } lb && lb.levelNumber == n) { box = child; break; }
-        }
+        var box = LevelBoxOf(n)?.Transform;
         if (box == null)
         {
             World.Log.Warning("There is no LEVEL " + n + " as box in 'All Leves Menu'");

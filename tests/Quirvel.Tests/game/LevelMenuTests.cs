@@ -28,12 +28,7 @@ public class LevelMenuTests
         g.Host.RunUntil(() => !g.Hub.LevelsBG.ActiveSelf, 300, "the level menu to close");
     }
 
-    private static LevelBox Box(GameHarness g, int n)
-    {
-        foreach (var child in g.Hub.AllLevelBoxes.Children)
-            if (child.GameObject.GetComponent<LevelBox>() is { } b && b.levelNumber == n) return b;
-        throw new InvalidOperationException($"The menu has no box for level {n}.");
-    }
+    private static LevelBox Box(GameHarness g, int n) => g.MenuBox(n);
 
     private static void AssertLook(LevelBox box, Look expected)
     {

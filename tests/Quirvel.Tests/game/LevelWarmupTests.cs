@@ -117,8 +117,7 @@ public sealed class LevelWarmupTests
     {
         g.Tap("MenuButton");
         g.Host.RunUntil(() => g.Hub.LevelsBG.Transform.LocalScale.X >= 1f, 300, "the level menu to open");
-        return g.Hub.AllLevelBoxes.Children.Select(c => c.GameObject)
-            .Single(b => b.GetComponent<LevelBox>()!.levelNumber == level);
+        return g.MenuBox(level).GameObject;
     }
 
     [Fact]

@@ -24,8 +24,7 @@ public class RestartAndFinishTests
         return g.Start();
     }
 
-    private static LevelBox Box(GameHarness g, int n) =>
-        g.Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>()).First(b => b != null && b.levelNumber == n)!;
+    private static LevelBox Box(GameHarness g, int n) => g.MenuBox(n);
 
     public enum Panel { ConsentAccepted, Settings, WheelNoThanks }
 

@@ -23,8 +23,7 @@ public class StoredValuesTests
         return prefs;
     }
 
-    private static LevelBox Box(GameHarness g, int n) =>
-        g.Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>()).First(b => b != null && b.levelNumber == n)!;
+    private static LevelBox Box(GameHarness g, int n) => g.MenuBox(n);
 
     [Theory]
     [InlineData(-3, 1)]

@@ -36,7 +36,7 @@ public class ReachingLevelsTests
         g.Tap("MenuButton");
         g.Host.RunUntil(() => g.Hub.LevelsBG.Transform.LocalScale.X >= 1f, 300, "the level menu to open");
 
-        var box = g.Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>()).First(b => b?.levelNumber == level)!;
+        var box = g.MenuBox(level);
         // Scrolled into view by the wheel, as the boxes go on below the menu's window.
         var view = g.Hub.MenuPanel.GetComponentInChildren<ScrollRect>(includeInactive: true)!.Transform;
         for (int i = 0; i < 200 && !view.WorldRect.Contains(GameHarness.Center(box.GameObject)); i++)

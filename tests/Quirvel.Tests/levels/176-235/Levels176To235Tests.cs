@@ -42,7 +42,7 @@ public class Levels176To235Tests
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("UserLastLevel", level);
         var g = new GameHarness(prefs: prefs, options: new GameOptions { StartLevel = 1 }).Start();
-        var box = g.Hub.AllLevelBoxes.Children.Select(c => c.GameObject.GetComponent<LevelBox>()).First(b => b?.levelNumber == level)!;
+        var box = g.MenuBox(level);
         g.Tap("MenuButton");
         g.Host.RunUntil(() => g.Hub.LevelsBG.Transform.LocalScale.X >= 1f, 300, "the level menu to open");
         // Scroll it into view with the wheel, as a player does.

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Quirvel.Engine.Raylib;
 
 /// <summary>
-/// Gets pictures and texts ready ahead of their first draw: <see cref="Warm"/> takes down what a tree
-/// would draw (the same size buckets and text keys the renderer asks for), workers rasterise them a few
+/// Gets pictures, texts and rings ready ahead of their first draw: <see cref="Warm"/> takes down what a
+/// tree would draw (the same size buckets, text keys and ring steps the renderer asks for), workers rasterise them a few
 /// at a time, and the renderer spends a slice of each frame putting the finished ones on the GPU.
 /// Anything drawn before its turn is made by the draw, as ever (waiting for its worker if it has one).
 /// </summary>
@@ -20,17 +20,20 @@ internal sealed class DrawWarmup : IDrawWarmup
 
     private readonly PictureCache _pictures;
     private readonly TextCache _texts;
+    private readonly ShapeTextures _shapes;
     private readonly Queue<Item> _queue = new();
     private readonly HashSet<(string, int)> _queuedPictures = new();
     private readonly HashSet<TextKey> _queuedTexts = new();
+    private readonly HashSet<int> _queuedRings = new();
     private readonly List<Image> _images = new();
     private readonly List<TextLabel> _labels = new();
     private int _prepared;
 
-    public DrawWarmup(PictureCache pictures, TextCache texts)
+    public DrawWarmup(PictureCache pictures, TextCache texts, ShapeTextures shapes)
     {
         _pictures = pictures;
         _texts = texts;
+        _shapes = shapes;
     }
 
     public int Pending => _queue.Count;
@@ -50,6 +53,12 @@ internal sealed class DrawWarmup : IDrawWarmup
         foreach (var image in _images)
         {
             if (image.GameObject.ActiveInHierarchy != visible) continue;
+            if (image.Sprite is { Kind: SpriteKind.Ring })
+            {
+                int step = SceneRenderer.RingStep(image);
+                if (!_shapes.HasRing(step) && _queuedRings.Add(step)) _queue.Enqueue(Item.Ring(step));
+                continue;
+            }
             if (image.Sprite is not { Kind: SpriteKind.Picture, Path: { } path }) continue;
             int bucket = SceneRenderer.PictureBucket(image.Transform);
             if (!_pictures.Has(path, bucket) && _queuedPictures.Add((path, bucket))) _queue.Enqueue(Item.Picture(path, bucket));
@@ -74,8 +83,12 @@ internal sealed class DrawWarmup : IDrawWarmup
         {
             if (i++ < _prepared) continue;
             if (_prepared >= Ahead) break;
-            if (item.Path != null) _pictures.Prepare(item.Path, item.Bucket);
-            else _texts.Prepare(item.Key);
+            switch (item.Kind)
+            {
+                case ItemKind.Picture: _pictures.Prepare(item.Path!, item.Bucket); break;
+                case ItemKind.Text: _texts.Prepare(item.Key); break;
+                case ItemKind.Ring: _shapes.PrepareRing(item.Bucket); break;
+            }
             _prepared++;
         }
     }
@@ -90,27 +103,42 @@ internal sealed class DrawWarmup : IDrawWarmup
         long start = Stopwatch.GetTimestamp();
         while (_queue.TryPeek(out var item))
         {
-            if (item.Path != null ? !_pictures.IsReady(item.Path, item.Bucket) : !_texts.IsReady(item.Key)) break;
+            bool ready = item.Kind switch
+            {
+                ItemKind.Picture => _pictures.IsReady(item.Path!, item.Bucket),
+                ItemKind.Text => _texts.IsReady(item.Key),
+                _ => _shapes.IsRingReady(item.Bucket),
+            };
+            if (!ready) break;
             _queue.Dequeue();
             if (_prepared > 0) _prepared--;
-            if (item.Path != null)
+            switch (item.Kind)
             {
-                _queuedPictures.Remove((item.Path, item.Bucket));
-                _pictures.Get(item.Path, item.Bucket, frame);
-            }
-            else
-            {
-                _queuedTexts.Remove(item.Key);
-                _texts.Get(item.Key, frame);
+                case ItemKind.Picture:
+                    _queuedPictures.Remove((item.Path!, item.Bucket));
+                    _pictures.Get(item.Path!, item.Bucket, frame);
+                    break;
+                case ItemKind.Text:
+                    _queuedTexts.Remove(item.Key);
+                    _texts.Get(item.Key, frame);
+                    break;
+                case ItemKind.Ring:
+                    _queuedRings.Remove(item.Bucket);
+                    _shapes.Ring(item.Bucket);
+                    break;
             }
             PrepareAhead();
             if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= SliceMilliseconds) break;
         }
     }
 
-    private readonly record struct Item(string? Path, int Bucket, TextKey Key)
+    private enum ItemKind { Picture, Text, Ring }
+
+    /// <summary>A picture at a size bucket, a text, or a ring at its step (kept in the bucket's place).</summary>
+    private readonly record struct Item(ItemKind Kind, string? Path, int Bucket, TextKey Key)
     {
-        public static Item Picture(string path, int bucket) => new(path, bucket, default);
-        public static Item Text(in TextKey key) => new(null, 0, key);
+        public static Item Picture(string path, int bucket) => new(ItemKind.Picture, path, bucket, default);
+        public static Item Text(in TextKey key) => new(ItemKind.Text, null, 0, key);
+        public static Item Ring(int step) => new(ItemKind.Ring, null, step, default);
     }
 }

@@ -34,17 +34,18 @@ internal sealed class SceneRenderer : IDisposable
     private bool _collected;
     private readonly HashSet<(string Path, int Bucket)> _missingPictures = new();
     private readonly HashSet<TextKey> _missingTexts = new();
+    private readonly HashSet<int> _missingRings = new();
 
     public SceneRenderer(ShapeTextures shapes, PictureCache pictures, TextCache texts)
     {
         _shapes = shapes;
         _pictures = pictures;
         _texts = texts;
-        Warmup = new DrawWarmup(pictures, texts);
+        Warmup = new DrawWarmup(pictures, texts, shapes);
         DrawHook = Render;
     }
 
-    /// <summary>Pictures and texts got ready ahead of their first draw, a slice of each frame.</summary>
+    /// <summary>Pictures, texts and rings got ready ahead of their first draw, a slice of each frame.</summary>
     public DrawWarmup Warmup { get; }
 
     /// <summary>The world's draw hook, made once so assigning it allocates nothing per frame.</summary>
@@ -163,17 +164,21 @@ internal sealed class SceneRenderer : IDisposable
         _collected = true;
         _missingPictures.Clear();
         _missingTexts.Clear();
+        _missingRings.Clear();
         var roots = _world!.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         foreach (var (path, bucket) in _missingPictures) _pictures.Prepare(path, bucket);
         foreach (var key in _missingTexts) _texts.Prepare(key);
+        foreach (int step in _missingRings) _shapes.PrepareRing(step);
         if (upload)
         {
             foreach (var (path, bucket) in _missingPictures) _pictures.Get(path, bucket, _frame);
             foreach (var key in _missingTexts) _texts.Get(key, _frame);
+            foreach (int step in _missingRings) _shapes.Ring(step);
         }
         _missingPictures.Clear();
         _missingTexts.Clear();
+        _missingRings.Clear();
     }
 
     /// <summary>
@@ -200,6 +205,11 @@ internal sealed class SceneRenderer : IDisposable
                     when !new PremulColor(image.Color).IsInvisible && t.LocalRect is { Width: > 0, Height: > 0 }:
                     int bucket = PictureBucket(t);
                     if (!_pictures.Has(path, bucket)) _missingPictures.Add((path, bucket));
+                    break;
+                case Image { Enabled: true, Sprite.Kind: SpriteKind.Ring } ring
+                    when !new PremulColor(ring.Color).IsInvisible && t.LocalRect is { Width: > 0, Height: > 0 }:
+                    int step = RingStep(ring);
+                    if (!_shapes.HasRing(step)) _missingRings.Add(step);
                     break;
                 case TextLabel { Enabled: true } label when !string.IsNullOrEmpty(label.Text):
                     var key = TextKeyOf(label, t);
@@ -260,10 +270,7 @@ internal sealed class SceneRenderer : IDisposable
         if (rect.Width <= 0 || rect.Height <= 0) return;
 
         var sprite = image.Sprite;
-        // Circles and rings keep their proportions when asked, pictures their file's (below); a rounded
-        // rect stretches like a sliced sprite.
-        if (image.PreserveAspect && sprite is { Kind: SpriteKind.Circle or SpriteKind.Ring } && sprite.Size.Y > 0)
-            rect = FitAspect(rect, sprite.Size.X / sprite.Size.Y);
+        rect = ShapeRect(image, rect);
 
         var quad = new Placement(rect, t.LocalToWorld, _height);
         Span<Vector2> pieces = stackalloc Vector2[FillGeometry.MaxPieces * FillGeometry.PieceVertices];
@@ -291,8 +298,9 @@ internal sealed class SceneRenderer : IDisposable
             }
             case SpriteKind.Ring:
             {
-                float radius = MathF.Min(rect.Width, rect.Height) / 2;
-                var ring = _shapes.Ring(sprite.Stroke / radius);
+                int step = RingStep(sprite, rect);
+                if (!_shapes.HasRing(step)) Missing();
+                var ring = _shapes.Ring(step);
                 float e = _shapes.RingInset;
                 Patch(quad, fill, ring.Id, color, 0, 0, 1, 1, new Vector2(e, 1 - e), new Vector2(1 - e, e));
                 break;
@@ -343,6 +351,17 @@ internal sealed class SceneRenderer : IDisposable
         var r = tex.Region;
         Patch(quad, fill, r.TextureId, color, 0, 0, 1, 1, new Vector2(r.TopLeft.X, r.BottomRight.Y), new Vector2(r.BottomRight.X, r.TopLeft.Y));
     }
+
+    /// <summary>Circles and rings keep their proportions when asked, pictures their file's; a rounded rect stretches like a sliced sprite.</summary>
+    private static Rect ShapeRect(Image image, Rect rect) =>
+        image.PreserveAspect && image.Sprite is { Kind: SpriteKind.Circle or SpriteKind.Ring } sprite && sprite.Size.Y > 0
+            ? FitAspect(rect, sprite.Size.X / sprite.Size.Y)
+            : rect;
+
+    private static int RingStep(Sprite ring, Rect rect) => ShapeTextures.RingStep(ring.Stroke / (MathF.Min(rect.Width, rect.Height) / 2));
+
+    /// <summary>The ring texture a ring image draws with, for getting it ready ahead.</summary>
+    internal static int RingStep(Image image) => RingStep(image.Sprite!, ShapeRect(image, image.Transform.LocalRect));
 
     /// <summary>The size a picture is rasterised at: the bucket of its longest side on screen.</summary>
     internal static int PictureBucket(Transform t) => PictureBucket(t.LocalRect, t.LocalToWorld);

@@ -18,6 +18,7 @@ internal sealed class ShapeTextures : IDisposable
     public const int RingSteps = 64;
 
     private readonly Dictionary<int, Texture2D> _rings = new();
+    private readonly Dictionary<int, Task<MipLevels>> _making = new();
     private MipLevels? _discLevels;
 
     /// <summary>Draws the disc and its levels; any thread, before the window opens. <see cref="Upload"/> puts it on the GPU.</summary>
@@ -45,11 +46,38 @@ internal sealed class ShapeTextures : IDisposable
     public float RingInset => (float)Pad / RingSize;
 
     /// <summary>The ring texture for a stroke as a fraction of the radius (0..1, 1 being a disc).</summary>
-    public Texture2D Ring(float strokeOverRadius)
+    public Texture2D Ring(float strokeOverRadius) => Ring(RingStep(strokeOverRadius));
+
+    /// <summary>Which of the <see cref="RingSteps"/> ring textures a stroke-to-radius ratio draws with.</summary>
+    public static int RingStep(float strokeOverRadius) =>
+        Math.Clamp((int)MathF.Round(strokeOverRadius * RingSteps), 1, RingSteps);
+
+    public bool HasRing(int step) => _rings.ContainsKey(step);
+
+    public bool IsRingReady(int step) => _rings.ContainsKey(step) || (_making.TryGetValue(step, out var m) && m.IsCompleted);
+
+    /// <summary>
+    /// Starts a ring's pixels and mip levels on a worker, ahead of its first draw: made on the drawing
+    /// thread, one cost a frame 8 ms under software rendering.
+    /// </summary>
+    public void PrepareRing(int step)
     {
-        int step = Math.Clamp((int)MathF.Round(strokeOverRadius * RingSteps), 1, RingSteps);
+        if (_rings.ContainsKey(step) || _making.ContainsKey(step)) return;
+        _making[step] = Task.Run(() =>
+        {
+            using var pixels = Draw(RingSize, step / (float)RingSteps);
+            return MipLevels.Of(pixels);
+        });
+    }
+
+    /// <summary>On the drawing thread: the ring's texture, made now if no worker has it ready.</summary>
+    public Texture2D Ring(int step)
+    {
         if (_rings.TryGetValue(step, out var t)) return t;
-        using (var pixels = Draw(RingSize, step / (float)RingSteps)) t = GpuTexture.Upload(pixels, mipmaps: true);
+        PrepareRing(step);
+        var making = _making[step];
+        _making.Remove(step);
+        t = making.GetAwaiter().GetResult().Upload();
         _rings[step] = t;
         return t;
     }
@@ -83,5 +111,8 @@ internal sealed class ShapeTextures : IDisposable
         if (Disc.Id != 0) UnloadTexture(Disc);
         foreach (var t in _rings.Values) UnloadTexture(t);
         _rings.Clear();
+        foreach (var making in _making.Values)
+            making.ContinueWith(static m => { if (m.IsCompletedSuccessfully) m.Result.Dispose(); }, TaskScheduler.Default);
+        _making.Clear();
     }
 }

@@ -70,10 +70,11 @@ public static class DrawBenchmark
         double ours = frames / oursSeconds, bareFps = frames / bareSeconds;
         int rasterized = host.Texts.Rasterized - rasterizedBefore, pictures = host.Pictures.Count - picturesBefore;
         double ratio = ours / bareFps;
+        double hidden = host.Renderer.HiddenArea / ((double)world.Screen.Width * world.Screen.Height);
 
         output.WriteLine($"draw benchmark, {name}: {quads.Count} quads on screen ({world.FindAll<Image>().Count} images, {world.FindAll<TextLabel>().Count} texts active), " +
                          $"phone screen {world.Screen.Width}x{world.Screen.Height}, window {GetScreenWidth()}x{GetScreenHeight()}, {frames} frames");
-        output.WriteLine($"  ours: {ours,8:0.0} fps  {1000 / ours,6:0.00} ms/frame  (5 logic steps and {host.Renderer.DrawCalls} draw calls a frame, {bytes} bytes allocated in all, {rasterized} texts and {pictures} pictures rasterised while timed)");
+        output.WriteLine($"  ours: {ours,8:0.0} fps  {1000 / ours,6:0.00} ms/frame  (5 logic steps and {host.Renderer.DrawCalls} draw calls a frame, {hidden:0.00} screens of pixels left out under opaque quads, {bytes} bytes allocated in all, {rasterized} texts and {pictures} pictures rasterised while timed)");
         output.WriteLine($"  bare: {bareFps,8:0.0} fps  {1000 / bareFps,6:0.00} ms/frame  (DrawTexturePro of one texture per quad)");
         output.WriteLine($"  ratio {ratio:0.00} (target at least {TargetRatio:0.00}): {(ratio >= TargetRatio ? "met" : "NOT MET")}");
         return ratio >= TargetRatio ? 0 : 3;

@@ -91,6 +91,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draw calls (changes of texture) the last frame made.</summary>
     public int DrawCalls => _batch.DrawCalls;
 
+    /// <summary>Pixels the last frame left out under opaque quads.</summary>
+    public long HiddenArea => _batch.HiddenArea;
+
     public void Render(World world)
     {
         _frame++;
@@ -138,6 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
         _batch.Reset();
         _batch.StartFrame();
+        _batch.Solid = (_shapes.Disc.Id, ShapeTextures.SolidUv);
         _maskDepth = 0;
         _clip = (0, 0, world.Screen.Width, world.Screen.Height);
         var roots = world.Roots;

@@ -208,7 +208,19 @@ internal sealed class WindowHost : IDisposable
 
         Present(fit);
         Frames++;
+        if (Frames == CodeWarmupFrame) Task.Run(WarmUpCode);
         return true;
+    }
+
+    /// <summary>Half a second in, with the first frames out and the start-up's workers done.</summary>
+    private const int CodeWarmupFrame = 30;
+
+    /// <summary>Code the runtime compiles on first use, compiled by a worker before a level needs it.</summary>
+    private void WarmUpCode()
+    {
+        // Only ever a head start: whatever goes wrong in it must not reach the game.
+        try { PhysicsWarmup.Run(); }
+        catch (Exception e) { Log.Warning("The physics warm-up failed, so the first level with bodies compiles its code itself: " + e.Message); }
     }
 
     private void TrackFocus()

@@ -95,7 +95,8 @@ internal static class ObjectCloner
             }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                // The parameterless constructor: one taking the count is invoked through a stub compiled per list type.
+                var copy = (IList)Activator.CreateInstance(value.GetType())!;
                 var elem = value.GetType().GetGenericArguments()[0];
                 foreach (var v in list) copy.Add(v is null || elem.IsValueType ? v : CopyValue(v, elem, remap));
                 return copy;

@@ -27,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private long _frame;
     // Sized for a scene with the 235-box menu, so a sweep allocates nothing.
     private readonly HashSet<TextKey> _textsInUse = new(1024);
+    private readonly Func<IReadOnlySet<TextKey>> _textsInUseOf;
     private readonly List<TextLabel> _labels = new(1024);
     private string? _preparedScene;
     // The frame's world, and whether its missing pictures and texts went to the workers yet.
@@ -43,6 +44,7 @@ internal sealed class SceneRenderer : IDisposable
         _texts = texts;
         Warmup = new DrawWarmup(pictures, texts, shapes);
         DrawHook = Render;
+        _textsInUseOf = TextsInUse;
     }
 
     /// <summary>Pictures, texts and rings got ready ahead of their first draw, a slice of each frame.</summary>
@@ -112,16 +114,13 @@ internal sealed class SceneRenderer : IDisposable
 
         DrawScene(world);
 
-        if (_frame % 300 == 0)
-        {
-            NoteTextsInUse(world);
-            _texts.Sweep(_frame, _textsInUse);
-        }
+        if (_frame % 300 == 0) _texts.Sweep(_frame, _textsInUseOf);
     }
 
     /// <summary>The texts every label in the world would draw as it stands, hidden ones included.</summary>
-    private void NoteTextsInUse(World world)
+    private IReadOnlySet<TextKey> TextsInUse()
     {
+        var world = _world!;
         _textsInUse.Clear();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++)
@@ -132,6 +131,7 @@ internal sealed class SceneRenderer : IDisposable
                 if (!string.IsNullOrEmpty(label.Text)) _textsInUse.Add(TextKeyOf(label, label.Transform));
         }
         _labels.Clear();
+        return _textsInUse;
     }
 
     private void DrawScene(World world)

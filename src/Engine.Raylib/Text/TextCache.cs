@@ -102,17 +102,25 @@ internal sealed class TextCache : IDisposable
 
     /// <summary>
     /// Drops textures idle for <see cref="IdleFrames"/> once there are more than <see cref="KeepAtLeast"/>,
-    /// but none that a text in the world would draw as it stands (<paramref name="inUse"/>): a closed
-    /// panel's texts are still there when it opens again.
+    /// but none that a text in the world would draw as it stands (<paramref name="inUse"/>, asked only when
+    /// some are idle: it walks the whole world): a closed panel's texts are still there when it opens
+    /// again, and count as used now, so they are not asked about again for a while.
     /// </summary>
-    public void Sweep(long frame, IReadOnlySet<TextKey>? inUse = null)
+    public void Sweep(long frame, Func<IReadOnlySet<TextKey>> inUse)
     {
         if (_entries.Count <= KeepAtLeast) return;
         _stale.Clear();
         foreach (var (key, entry) in _entries)
-            if ((entry == null || frame - entry.LastUsed > IdleFrames) && inUse?.Contains(key) != true) _stale.Add(key);
+            if (entry == null || frame - entry.LastUsed > IdleFrames) _stale.Add(key);
+        if (_stale.Count == 0) return;
+        var used = inUse();
         foreach (var key in _stale)
         {
+            if (used.Contains(key))
+            {
+                if (_entries[key] is { } kept) kept.LastUsed = frame;
+                continue;
+            }
             if (_entries.Remove(key, out var e) && e != null) UnloadTexture(e.Texture);
         }
         _stale.Clear();

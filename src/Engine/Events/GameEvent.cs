@@ -10,7 +10,9 @@ public sealed class GameEvent : ICloneRemappable
     private readonly List<Binding> _bindings = new();
     private List<Action>? _listeners;
 
-    private readonly record struct Binding(object Target, Action<object, object?> Call, object? Arg);
+    // A class, not a struct: a list of a struct of ours is compiled on its first use even in a precompiled
+    // build, and the first click of a session waited for it.
+    private sealed record Binding(object Target, Action<object, object?> Call, object? Arg);
 
     public int BindingCount => _bindings.Count;
     public int ListenerCount => _listeners?.Count ?? 0;

@@ -7,7 +7,8 @@ namespace Quirvel.Bench;
 /// <summary>
 /// A level's load (as Next or the menu loads it: the template copied in, translated, fonts applied) and
 /// its first frame, headless, for every level the catalog registers, so each wave of levels shows what
-/// it costs. Parameters come from the catalog itself: new levels need no edit here.
+/// it costs. Parameters come from the catalog itself: new levels need no edit here. The whole catalog
+/// takes about 40 minutes; QUIRVEL_BENCH_LEVELS ("214,192,108") measures those levels alone.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 8)]
@@ -27,10 +28,16 @@ public class LevelLoadBench
         return world.Resources.Paths
             .Where(p => p.StartsWith(GameController.LevelFolder + "/", StringComparison.Ordinal))
             .Select(p => int.TryParse(p[(GameController.LevelFolder.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : -1)
-            .Where(n => n > 0)
+            .Where(n => n > 0 && (Only == null || Only.Contains(n)))
             .Order()
             .ToList();
     }
+
+    private static readonly HashSet<int>? Only =
+        Environment.GetEnvironmentVariable("QUIRVEL_BENCH_LEVELS") is { Length: > 0 } list
+            ? list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Select(n => int.Parse(n, NumberStyles.None, CultureInfo.InvariantCulture)).ToHashSet()
+            : null;
 
     [GlobalSetup]
     public void Setup()

@@ -56,6 +56,7 @@ public static class FirstFrameBenchmark
             });
             // A player's click loads the level inside the frame that then shows it: both are timed.
             int pictures = host.Pictures.Count, texts = host.Texts.Count, firstCollections = GC.CollectionCount(0);
+            int partBefore = GC.CollectionCount(1), fullBefore = GC.CollectionCount(2);
             var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             long start = Stopwatch.GetTimestamp();
             c.Load(world);
@@ -64,6 +65,7 @@ public static class FirstFrameBenchmark
             // What the runtime compiled on the drawing thread in it: code met for the first time in the run.
             double compiled = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
             firstCollections = GC.CollectionCount(0) - firstCollections;
+            int deepest = GC.CollectionCount(2) > fullBefore ? 2 : GC.CollectionCount(1) > partBefore ? 1 : 0;
             pictures = host.Pictures.Count - pictures;
             texts = host.Texts.Count - texts;
 
@@ -78,7 +80,7 @@ public static class FirstFrameBenchmark
             times.Sort();
             double settled = times[times.Count / 2];
             results.Add((c.Name, first, settled, worstBefore));
-            output.WriteLine($"  {c.Name,-28} first {first,7:0.0} ms ({pictures,2} pictures, {texts,2} texts made, {compiled,4:0.0} ms compiling{(firstCollections > 0 ? ", a garbage collection" : "")})  settled {settled,6:0.0} ms  x{first / settled,5:0.00}  (slowest frame before it {worstBefore,6:0.0} ms, x{worstBefore / settled:0.00}, its frame {worstAt}{(worstCollections > 0 ? ", a garbage collection in it" : "")})");
+            output.WriteLine($"  {c.Name,-28} first {first,7:0.0} ms ({pictures,2} pictures, {texts,2} texts made, {compiled,4:0.0} ms compiling{(firstCollections > 0 ? $", a garbage collection of generation {deepest}" : "")})  settled {settled,6:0.0} ms  x{first / settled,5:0.00}  (slowest frame before it {worstBefore,6:0.0} ms, x{worstBefore / settled:0.00}, its frame {worstAt}{(worstCollections > 0 ? ", a garbage collection in it" : "")})");
         }
         if (results.Count == 0) return 0;
         var worst = results.MaxBy(r => r.First / r.Settled);

@@ -4,8 +4,9 @@ namespace Quirvel.Engine.Raylib;
 
 /// <summary>
 /// Gets pictures, texts and rings ready ahead of their first draw: <see cref="Warm"/> takes down what a
-/// tree would draw (the same size buckets, text keys and ring steps the renderer asks for), workers rasterise them a few
-/// at a time, and the renderer spends a slice of each frame putting the finished ones on the GPU.
+/// tree would draw (the same size buckets, text keys and ring steps the renderer asks for), workers
+/// rasterise them a few at a time, and the renderer spends a slice of each frame putting the finished ones
+/// on the GPU.
 /// Anything drawn before its turn is made by the draw, as ever (waiting for its worker if it has one).
 /// </summary>
 internal sealed class DrawWarmup : IDrawWarmup

@@ -205,15 +205,18 @@ internal sealed class SceneRenderer : IDisposable
         {
             switch (components[i])
             {
-                case Image { Enabled: true, Sprite: { Kind: SpriteKind.Picture, Path: { } path } } image
+                case Image { Enabled: true, Sprite: { } sprite } image
                     when !new PremulColor(image.Color).IsInvisible && t.LocalRect is { Width: > 0, Height: > 0 }:
-                    int bucket = PictureBucket(t);
-                    if (!_pictures.Has(path, bucket)) _missingPictures.Add((path, bucket));
-                    break;
-                case Image { Enabled: true, Sprite.Kind: SpriteKind.Ring } ring
-                    when !new PremulColor(ring.Color).IsInvisible && t.LocalRect is { Width: > 0, Height: > 0 }:
-                    int step = RingStep(ring);
-                    if (!_shapes.HasRing(step)) _missingRings.Add(step);
+                    if (sprite is { Kind: SpriteKind.Picture, Path: { } path })
+                    {
+                        int bucket = PictureBucket(t);
+                        if (!_pictures.Has(path, bucket)) _missingPictures.Add((path, bucket));
+                    }
+                    else if (sprite.Kind == SpriteKind.Ring)
+                    {
+                        int step = RingStep(image);
+                        if (!_shapes.HasRing(step)) _missingRings.Add(step);
+                    }
                     break;
                 case TextLabel { Enabled: true } label when !string.IsNullOrEmpty(label.Text):
                     var key = TextKeyOf(label, t);

@@ -99,13 +99,11 @@ internal sealed class SortedQuads
     internal List<(uint Texture, Vector2[] Points, PremulColor Color)> Given()
     {
         var given = new List<(uint, Vector2[], PremulColor)>(_count);
-        for (int i = 0; i < _count; i++)
-        {
-            ref readonly var q = ref _held[i];
-            given.Add((q.Texture, [q.P0, q.P1, q.P2, q.P3], q.Color));
-        }
+        for (int i = 0; i < _count; i++) given.Add(Shown(_held[i]));
         return given;
     }
+
+    private static (uint, Vector2[], PremulColor) Shown(in Held q) => (q.Texture, [q.P0, q.P1, q.P2, q.P3], q.Color);
 
     /// <summary>
     /// What is held, as it would be drawn (hidden parts left out), in the order it would be drawn, without
@@ -117,11 +115,7 @@ internal sealed class SortedQuads
         _count = n;
         Arrange(n);
         var drawn = new List<(uint, Vector2[], PremulColor)>(n);
-        for (int k = 0; k < n; k++)
-        {
-            ref readonly var q = ref _held[(int)(_order[k] & IndexMask)];
-            drawn.Add((q.Texture, [q.P0, q.P1, q.P2, q.P3], q.Color));
-        }
+        for (int k = 0; k < n; k++) drawn.Add(Shown(_held[(int)(_order[k] & IndexMask)]));
         return drawn;
     }
 
@@ -220,7 +214,7 @@ internal sealed class SortedQuads
                 ref readonly var o = ref _held[_covers[c]];
                 int next = 0;
                 bool full = false;
-                for (int p = 0; p < count && !full; p++)
+                for (int p = 0; p < count; p++)
                 {
                     var r = pieces[p];
                     if (o.X0 >= r.X1 || r.X0 >= o.X1 || o.Y0 >= r.Y1 || r.Y0 >= o.Y1)

@@ -23,7 +23,7 @@ public static class LevelLoadBenchmark
             {
                 w.Prefs.SetInt("IS_GDPR_ACCEPTED", 1);
                 QuirvelGame.Install(w, new GameOptions { StartLevel = 1 }, GameConfig.LoadShipped());
-            }, GameScenes.Game, w => Cases(w, options.Panel == "menu", options.LevelName ?? options.Level?.ToString(CultureInfo.InvariantCulture)), output);
+            }, GameScenes.Game, w => Cases(w, options.Panel == "menu", Only(options)), output);
         }
         finally
         {
@@ -31,19 +31,31 @@ public static class LevelLoadBenchmark
         }
     }
 
+    /// <summary>
+    /// The levels to measure: --level's alone, or the list in QUIRVEL_BENCH_LEVELS ("21,46,69"), whose later
+    /// levels find what the first one warmed (as a whole pass does); null for every level.
+    /// </summary>
+    private static HashSet<string>? Only(DesktopOptions options)
+    {
+        if ((options.LevelName ?? options.Level?.ToString(CultureInfo.InvariantCulture)) is { } one) return [one];
+        return Environment.GetEnvironmentVariable("QUIRVEL_BENCH_LEVELS") is { Length: > 0 } list
+            ? list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet()
+            : null;
+    }
+
     /// <summary>How long a quick click or tap holds, in frames at 60 a second.</summary>
     private const int ClickFrames = 6;
 
     /// <summary>
     /// Every level but the first, each seen for the first time: after Next, or picked in the menu; then each
-    /// second version, opened by its name; with <paramref name="only"/>, that level alone.
+    /// second version, opened by its name; with <paramref name="only"/>, those levels alone.
     /// </summary>
-    private static IEnumerable<FirstFrameBenchmark.Case> Cases(World world, bool fromMenu, string? only)
+    private static IEnumerable<FirstFrameBenchmark.Case> Cases(World world, bool fromMenu, HashSet<string>? only)
     {
         var levels = world.Resources.Paths
             .Where(p => p.StartsWith(GameController.LevelFolder + "/", StringComparison.Ordinal))
             .Select(p => int.TryParse(p[(GameController.LevelFolder.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : -1)
-            .Where(n => n > 1 && (only == null || n.ToString(CultureInfo.InvariantCulture) == only))
+            .Where(n => n > 1 && (only == null || only.Contains(n.ToString(CultureInfo.InvariantCulture))))
             .Order()
             .ToList();
         static GameController Hub() => GameController.Instance!;
@@ -83,7 +95,7 @@ public static class LevelLoadBenchmark
         // Neither Next nor the menu leads to a second version: it is opened by its name, as --level does.
         foreach (var name in LevelCatalog.SecondVersions)
         {
-            if (only != null && name != only) continue;
+            if (only != null && !only.Contains(name)) continue;
             if (!world.Resources.Exists($"{GameController.LevelFolder}/{name}")) continue;
             yield return new($"level {name}, opened by its name", (_, frame) =>
             {

@@ -162,6 +162,26 @@ public sealed class SortedQuadsTests
         Assert.Single(drawn, q => q.Texture == Shape);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_said_to_be_opaque_hides_and_cuts_as_a_solid_quad_does_and_only_when_said(bool opaque)
+    {
+        // A still of the screen over a panel's card: opaque through and through, though not one colour.
+        var quads = Hiding();
+        Flat(quads, 0, 0, 100, 160, 255, tone: 255);     // the card
+        Add(quads, Atlas, 30, 60, 20, 20);                // a box on it
+        var p = (X: 10f, Y: 20f, W: 80f, H: 120f);
+        quads.Quad(Shape, new Vector2(p.X, p.Y), new Vector2(p.X + p.W, p.Y), new Vector2(p.X + p.W, p.Y + p.H),
+            new Vector2(p.X, p.Y + p.H), Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, Premul(90, 255), opaque);
+
+        var drawn = quads.Drawn();
+
+        Assert.Equal(!opaque, drawn.Any(q => q.Texture == Atlas));
+        Assert.Equal(opaque ? 4 : 1, drawn.Count(q => q.Texture == Disc));
+        Assert.Equal(opaque ? 80 * 120 + 20 * 20 : 0, quads.HiddenArea);
+    }
+
     [Fact]
     public void Random_scenes_look_the_same_with_what_opaque_quads_hide_left_out()
     {

@@ -36,6 +36,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly HashSet<(string Path, int Bucket)> _missingPictures = new();
     private readonly HashSet<TextKey> _missingTexts = new();
     private readonly HashSet<int> _missingRings = new();
+    private readonly FrozenStills _stills = new();
 
     public SceneRenderer(ShapeTextures shapes, PictureCache pictures, TextCache texts)
     {
@@ -74,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
     /// A render texture with a colour buffer only: raylib's own comes with a depth buffer, which 2D drawing
     /// never tests against and which, cleared every frame, kept 8 MiB of a phone screen resident.
     /// </summary>
-    private static unsafe RenderTexture2D LoadColorTarget(int width, int height)
+    internal static unsafe RenderTexture2D LoadColorTarget(int width, int height)
     {
         uint fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) return LoadRenderTexture(width, height);
@@ -93,6 +94,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draw calls (changes of texture) the last frame made.</summary>
     public int DrawCalls => _batch.DrawCalls;
 
+    /// <summary>Frozen objects shown from a still of an earlier frame.</summary>
+    internal int Stills => _stills.Count;
+
     /// <summary>Pixels the last frame left out under opaque quads.</summary>
     public long HiddenArea => _batch.HiddenArea;
 
@@ -109,8 +113,10 @@ internal sealed class SceneRenderer : IDisposable
         // Before this frame draws: the last one has been shown, so nothing still draws with the atlas
         // pages these write into (a write behind queued draws would wait for them).
         Warmup.Work(_frame);
+        _target = _stills.Take(_frame, _target, world.Screen.Width, world.Screen.Height);
         EnsureTarget(world.Screen.Width, world.Screen.Height);
         _height = world.Screen.Height;
+        _stills.PlanFrame(_height);
 
         DrawScene(world);
 
@@ -234,8 +240,10 @@ internal sealed class SceneRenderer : IDisposable
         if (!go.ActiveInHierarchy) return;
         // Drawn in the overlay pass; overlays inside an overlay are just its content.
         if (!inOverlay && InterfaceEvents.IsOverlay(go)) return;
+        if (_stills.Count > 0 && DrawStill(t)) return;
 
         bool masks = false;
+        FrozenDrawing? freezable = null;
         var components = go._components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -244,11 +252,13 @@ internal sealed class SceneRenderer : IDisposable
                 case Image image when image.Enabled: DrawImage(image, t); break;
                 case TextLabel label when label.Enabled: DrawText(label, t); break;
                 case RectMask mask when mask.Enabled: masks = true; break;
+                case FrozenDrawing frozen when frozen.Enabled: freezable = frozen; break;
             }
         }
 
         // A mask with nothing left of it hides everything below.
         if (masks && !PushMask(t)) { PopMask(); return; }
+        if (masks && freezable != null) _stills.Drawn(freezable, t.LocalToWorld, _clip, _frame);
         var children = t._children;
         for (int i = 0; i < children.Count; i++) DrawNode(children[i], inOverlay);
         if (masks) PopMask();
@@ -349,7 +359,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         var m = t.LocalToWorld;
         int bucket = PictureBucket(rect, m);
-        if (!_pictures.Has(sprite.Path!, bucket)) Missing();
+        if (!_pictures.Has(sprite.Path!, bucket))
+        {
+            // Behind a still still to come, it would not show: the frame need not wait for it.
+            if (_stills.Count > 0 && _stills.HidesAhead(new Placement(rect, m, _height).Bounds()))
+            {
+                if (!_collected) PrepareMissing(upload: false);
+                return;
+            }
+            Missing();
+        }
         var tex = _pictures.Get(sprite.Path!, bucket, _frame);
         if (tex == null) return;
 
@@ -458,7 +477,7 @@ internal sealed class SceneRenderer : IDisposable
     /// uv1 at n1), cut by the fill when there is one.
     /// </summary>
     private void Patch(in Placement q, in Fill fill, uint texture, in PremulColor color,
-        float nx0, float ny0, float nx1, float ny1, Vector2 uv0, Vector2 uv1)
+        float nx0, float ny0, float nx1, float ny1, Vector2 uv0, Vector2 uv1, bool opaque = false)
     {
         var p0 = q.At(nx0, ny0);
         var p1 = q.At(nx1, ny0);
@@ -469,7 +488,7 @@ internal sealed class SceneRenderer : IDisposable
         if (fill.Count < 0)
         {
             _batch.Quad(texture, p0, p1, p2, p3,
-                uv0, new Vector2(uv1.X, uv0.Y), uv1, new Vector2(uv0.X, uv1.Y), color);
+                uv0, new Vector2(uv1.X, uv0.Y), uv1, new Vector2(uv0.X, uv1.Y), color, opaque);
             return;
         }
 
@@ -509,6 +528,14 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         public Vector2 At(float nx, float ny) => _origin + _ax * nx + _ay * ny;
+
+        /// <summary>The rect's bounds in target pixels (x0, y0, x1, y1).</summary>
+        public (float X0, float Y0, float X1, float Y1) Bounds()
+        {
+            Vector2 a = At(0, 0), b = At(1, 0), c = At(1, 1), d = At(0, 1);
+            return (MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+                MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        }
     }
 
     private readonly ref struct Fill
@@ -519,6 +546,20 @@ internal sealed class SceneRenderer : IDisposable
         public Fill(ReadOnlySpan<Vector2> pieces, int count) { Pieces = pieces; Count = count; }
 
         public static Fill None => new(default, -1);
+    }
+
+    // ---- stills --------------------------------------------------------------------------
+
+    /// <summary>A frozen object's still in place of its parts, while it is not turned or shrunk below half.</summary>
+    private bool DrawStill(Transform t)
+    {
+        if (!_stills.TryGet(t, out var still)) return false;
+        var m = t.LocalToWorld;
+        if (!FrozenStills.Shows(still, m)) return false;
+        still.DrawnThisFrame = true;
+        Patch(new Placement(still.Local, m, _height), Fill.None, still.Frame.Texture.Id, new PremulColor(Color.White),
+            0, 0, 1, 1, still.Uv0, still.Uv1, opaque: true);
+        return true;
     }
 
     // ---- masks ---------------------------------------------------------------------------
@@ -581,6 +622,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _stills.Dispose();
         if (_hasTarget) UnloadRenderTexture(_target);
         _hasTarget = false;
     }

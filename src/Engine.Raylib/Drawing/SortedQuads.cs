@@ -20,6 +20,7 @@ internal sealed class SortedQuads
         public Vector2 P0, P1, P2, P3, T0, T1, T2, T3;
         public PremulColor Color;
         public float X0, Y0, X1, Y1;
+        public bool Opaque;
     }
 
     private Held[] _held = new Held[1024];
@@ -42,8 +43,10 @@ internal sealed class SortedQuads
     /// <summary>Draw calls the last flushes made, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <param name="opaque">The texture is opaque wherever the quad samples it (a still of the screen): at full
+    /// alpha the quad hides what it lies over, as a solid one does.</param>
     public void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, in PremulColor c)
+        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, in PremulColor c, bool opaque = false)
     {
         if (_count == _held.Length) Grow();
         ref var q = ref _held[_count++];
@@ -51,6 +54,7 @@ internal sealed class SortedQuads
         q.P0 = p0; q.P1 = p1; q.P2 = p2; q.P3 = p3;
         q.T0 = t0; q.T1 = t1; q.T2 = t2; q.T3 = t3;
         q.Color = c;
+        q.Opaque = opaque;
         q.X0 = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X));
         q.X1 = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X));
         q.Y0 = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y));
@@ -266,7 +270,7 @@ internal sealed class SortedQuads
         new(vertex.X == q.X0 ? r.X0 : r.X1, vertex.Y == q.Y0 ? r.Y0 : r.Y1);
 
     private bool IsOpaque(in Held q) =>
-        q.Color.A == 255 && q.Texture == Solid.Texture && IsFlat(q) && q.T0 == Solid.Uv && IsAxisAligned(q);
+        q.Color.A == 255 && (q.Opaque || q.Texture == Solid.Texture && IsFlat(q) && q.T0 == Solid.Uv) && IsAxisAligned(q);
 
     /// <summary>Every vertex samples the same texel: the quad is one colour throughout.</summary>
     private static bool IsFlat(in Held q) => q.T0 == q.T1 && q.T0 == q.T2 && q.T0 == q.T3;

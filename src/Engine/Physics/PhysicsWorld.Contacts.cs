@@ -106,8 +106,23 @@ public sealed partial class PhysicsWorld
                 _aether.QueryAABB(_pairQuery, ref box);
             }
         }
+        SortFound();
+    }
+
+    /// <summary>
+    /// In collider order, by a sort of our own: the library's sort over a struct of ours is compiled on first
+    /// use, in the first frame with two contacts. The pairs come nearly in order (each from its lower collider).
+    /// </summary>
+    private void SortFound()
+    {
         var span = CollectionsMarshal.AsSpan(_found);
-        span.Sort();
+        for (int i = 1; i < span.Length; i++)
+        {
+            var pair = span[i];
+            int j = i - 1;
+            while (j >= 0 && span[j].CompareTo(pair) > 0) { span[j + 1] = span[j]; j--; }
+            span[j + 1] = pair;
+        }
     }
 
     private bool OnPairCandidate(Fixture other)

@@ -14,7 +14,10 @@ public sealed class DelayedCallScheduler
     }
 
     private readonly World _world;
-    private readonly List<Pending> _pending = new();
+    // An array of our own rather than a list: a list of a struct of ours is compiled on first use (the first
+    // delayed call of a run, in a level's first frame), an array's code is ours and precompiled.
+    private Pending[] _pending = new Pending[16];
+    private int _count;
 
     internal DelayedCallScheduler(World world) => _world = world;
 
@@ -26,26 +29,38 @@ public sealed class DelayedCallScheduler
             // A binding to a missing method is a developer's mistake: say so loudly.
             throw new MissingMethodException($"{owner.GetType().Name} has no parameterless method '{name}' to call later.");
         }
-        _pending.Add(new Pending { Owner = owner, Name = name, Call = call, At = _world.Time.Time + Math.Max(0, delay), Rate = rate });
+        if (_count == _pending.Length)
+        {
+            var more = new Pending[_count * 2];
+            Array.Copy(_pending, more, _count);
+            _pending = more;
+        }
+        _pending[_count++] = new Pending { Owner = owner, Name = name, Call = call, At = _world.Time.Time + Math.Max(0, delay), Rate = rate };
     }
 
     internal void Cancel(Behaviour owner, string? name)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_pending);
-        for (int i = 0; i < span.Length; i++)
-            if (span[i].Owner == owner && (name == null || span[i].Name == name)) span[i].Cancelled = true;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var p = ref _pending[i];
+            if (p.Owner == owner && (name == null || p.Name == name)) p.Cancelled = true;
+        }
     }
 
     internal bool IsPending(Behaviour owner, string name)
     {
-        foreach (var p in _pending)
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var p = ref _pending[i];
             if (!p.Cancelled && p.Owner == owner && p.Name == name) return true;
+        }
         return false;
     }
 
     internal void Run()
     {
-        int n = _pending.Count;
+        // Calls scheduled by the calls below wait for the next step.
+        int n = _count;
         bool removed = false;
         for (int i = 0; i < n; i++)
         {
@@ -67,12 +82,25 @@ public sealed class DelayedCallScheduler
             catch (Exception e) when (_world.ContainFaults)
             {
                 // A repeating call that threw once would throw every time.
-                var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_pending);
-                span[i].Cancelled = true;
+                _pending[i].Cancelled = true;
                 removed = true;
                 _world.Fault(p.Owner, p.Name, e);
             }
         }
-        if (removed) _pending.RemoveAll(static p => p.Cancelled || p.Owner._destroyed);
+        if (removed) RemoveEnded();
+    }
+
+    private void RemoveEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var p = ref _pending[i];
+            if (p.Cancelled || p.Owner._destroyed) continue;
+            if (kept != i) _pending[kept] = p;
+            kept++;
+        }
+        Array.Clear(_pending, kept, _count - kept);
+        _count = kept;
     }
 }

@@ -9,7 +9,8 @@ namespace Quirvel.Engine;
 /// </summary>
 public sealed class TweenSequence : Tween
 {
-    private struct Item
+    // A class: a list of a struct of ours is compiled on first use, in the frame that builds the first sequence.
+    private sealed class Item
     {
         public float At;
         public Tween? Tween;
@@ -56,8 +57,7 @@ public sealed class TweenSequence : Tween
     public TweenSequence PrependInterval(float seconds)
     {
         seconds = Math.Max(0f, seconds);
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
-        for (int i = 0; i < span.Length; i++) span[i].At += seconds;
+        foreach (var item in _items) item.At += seconds;
         _lastAt += seconds;
         Duration += seconds;
         return this;
@@ -139,7 +139,7 @@ public sealed class TweenSequence : Tween
         }
     }
 
-    private void Visit(in Item item, double from, double to, bool forward)
+    private void Visit(Item item, double from, double to, bool forward)
     {
         if (item.Tween is { } t)
         {

@@ -20,6 +20,8 @@ public sealed partial class GameController
     {
         PlaySoundEffect(Tic);
         var panel = LevelsBG;
+        // Thawed again as the panel goes inactive.
+        if (panel.ActiveSelf) MenuBoxesStill?.Freeze();
         panel.Transform.ScaleTo(Vector3.Zero, 0.3f).OnComplete(() => panel.SetActive(false));
     }
 

@@ -39,6 +39,7 @@ public sealed partial class GameController : Behaviour
     internal GameObject openGiftButton = null!;
     internal GameObject MenuPanel = null!;
     internal GameObject LevelsBG = null!;
+    internal FrozenDrawing? MenuBoxesStill;
     internal GameObject Hands = null!;
     internal GameObject SuccessPanelAnimatingKey = null!;
     internal GameObject ConfettiFX = null!;

@@ -45,6 +45,8 @@ internal static class MenuPanelBuilder
         catcher.Color = Color.Clear;
         var scroll = ScrollRect.Create(view);
         view.AddComponent<MouseWheelScroll>();
+        // The boxes stand still while the menu shrinks away: drawn from a still then, not box by box.
+        hub.MenuBoxesStill = scroll.Viewport!.GameObject.AddComponent<FrozenDrawing>();
 
         var content = scroll.Content!;
         content.GameObject.Name = "AllLevelBoxes";

@@ -66,6 +66,11 @@ public static class FirstFrameBenchmark
             double compiled = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
             firstCollections = GC.CollectionCount(0) - firstCollections;
             int deepest = GC.CollectionCount(2) > fullBefore ? 2 : GC.CollectionCount(1) > partBefore ? 1 : 0;
+            // The last collection's own figures: how long it stopped the game, and what it kept.
+            var collection = GC.GetGCMemoryInfo(GCKind.Any);
+            string collected = firstCollections == 0 ? "" :
+                $", a garbage collection of generation {deepest} ({collection.PauseDurations[0].TotalMilliseconds:0.0} ms paused, " +
+                $"{collection.PromotedBytes / 1048576.0:0.0} MiB kept)";
             pictures = host.Pictures.Count - pictures;
             texts = host.Texts.Count - texts;
 
@@ -80,7 +85,7 @@ public static class FirstFrameBenchmark
             times.Sort();
             double settled = times[times.Count / 2];
             results.Add((c.Name, first, settled, worstBefore));
-            output.WriteLine($"  {c.Name,-28} first {first,7:0.0} ms ({pictures,2} pictures, {texts,2} texts made, {compiled,4:0.0} ms compiling{(firstCollections > 0 ? $", a garbage collection of generation {deepest}" : "")})  settled {settled,6:0.0} ms  x{first / settled,5:0.00}  (slowest frame before it {worstBefore,6:0.0} ms, x{worstBefore / settled:0.00}, its frame {worstAt}{(worstCollections > 0 ? ", a garbage collection in it" : "")})");
+            output.WriteLine($"  {c.Name,-28} first {first,7:0.0} ms ({pictures,2} pictures, {texts,2} texts made, {compiled,4:0.0} ms compiling{collected})  settled {settled,6:0.0} ms  x{first / settled,5:0.00}  (slowest frame before it {worstBefore,6:0.0} ms, x{worstBefore / settled:0.00}, its frame {worstAt}{(worstCollections > 0 ? ", a garbage collection in it" : "")})");
         }
         if (results.Count == 0) return 0;
         var worst = results.MaxBy(r => r.First / r.Settled);

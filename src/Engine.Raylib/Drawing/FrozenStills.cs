@@ -8,7 +8,8 @@ namespace Quirvel.Engine.Raylib;
 /// The stills of frozen objects (<see cref="FrozenDrawing"/>). A still is the phone-screen texture of the
 /// frame before the freeze, kept whole: the next frame draws into another texture, so taking a still copies
 /// no pixels, and it is shown as one quad over the part of it the object's mask let through. Most frames
-/// hold none; a texture a thawed still leaves is kept for the next one.
+/// hold none; the other texture is made when a frozen-capable object is first drawn, and a texture a thawed
+/// still leaves is kept for the next one.
 /// </summary>
 internal sealed class FrozenStills : IDisposable
 {
@@ -136,14 +137,32 @@ internal sealed class FrozenStills : IDisposable
             });
             taken = true;
         }
+        bool freezable = _drawn.Count > 0;
         _drawn.Clear();
-        if (!taken) return target;
+        if (!taken)
+        {
+            // Made when something that can freeze is first seen (a menu opening), not in the frame it freezes
+            // in: that frame is often a level's first.
+            if (freezable && sized && _stills.Count == 0 && !SpareFits(width, height))
+            {
+                if (_hasSpare) UnloadRenderTexture(_spare);
+                (_spare, _hasSpare) = (NewTarget(width, height), true);
+            }
+            return target;
+        }
 
-        if (_hasSpare && _spare.Texture.Width == width && _spare.Texture.Height == height)
+        if (SpareFits(width, height))
         {
             _hasSpare = false;
             return _spare;
         }
+        return NewTarget(width, height);
+    }
+
+    private bool SpareFits(int width, int height) => _hasSpare && _spare.Texture.Width == width && _spare.Texture.Height == height;
+
+    private static RenderTexture2D NewTarget(int width, int height)
+    {
         var next = SceneRenderer.LoadColorTarget(width, height);
         SetTextureFilter(next.Texture, TextureFilter.Bilinear);
         SetTextureWrap(next.Texture, TextureWrap.Clamp);
@@ -155,8 +174,9 @@ internal sealed class FrozenStills : IDisposable
     {
         foreach (var s in _stills)
             if (s.Frame.Id == frame.Id) return;
-        if (!_hasSpare && frame.Texture.Width == width && frame.Texture.Height == height)
+        if (frame.Texture.Width == width && frame.Texture.Height == height && !SpareFits(width, height))
         {
+            if (_hasSpare) UnloadRenderTexture(_spare);
             (_spare, _hasSpare) = (frame, true);
             return;
         }

@@ -361,7 +361,7 @@ internal sealed class SceneRenderer : IDisposable
         int bucket = PictureBucket(rect, m);
         if (!_pictures.Has(sprite.Path!, bucket))
         {
-            // Behind a still still to come, it would not show: the frame need not wait for it.
+            // Under a still drawn later in this frame it would not show, so the frame need not wait for it.
             if (_stills.Count > 0 && _stills.HidesAhead(new Placement(rect, m, _height).Bounds()))
             {
                 if (!_collected) PrepareMissing(upload: false);

@@ -69,7 +69,8 @@ public static class FirstFrameBenchmark
             // The last collection's own figures: how long it stopped the game, and what it kept.
             var collection = GC.GetGCMemoryInfo(GCKind.Any);
             string collected = firstCollections == 0 ? "" :
-                $", a garbage collection of generation {deepest} ({collection.PauseDurations[0].TotalMilliseconds:0.0} ms paused, " +
+                $", a garbage collection of generation {deepest} ({collection.PauseDurations[0].TotalMilliseconds:0.0} ms paused" +
+                $"{(collection.Concurrent ? ", in the background" : "")}{(collection.Compacted ? ", compacting" : "")}, " +
                 $"{collection.PromotedBytes / 1048576.0:0.0} MiB kept)";
             pictures = host.Pictures.Count - pictures;
             texts = host.Texts.Count - texts;

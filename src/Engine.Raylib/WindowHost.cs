@@ -76,6 +76,10 @@ internal sealed class WindowHost : IDisposable
         Input.ListenToWindow();
         World.Draw = Renderer.DrawHook;
 
+        // What a player sees is frames: a full collection runs beside them rather than stopping one for
+        // 30 ms (it fell in a level's first frame at the same point of every pass through the levels).
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
+
         _stepper = new FrameStepper(World.Time.StepsPerSecond);
         _stepSeconds = 1f / World.Time.StepsPerSecond;
         _focused = IsWindowFocused();

@@ -340,7 +340,17 @@ public sealed partial class GameController : Behaviour
         yield return Wait.Seconds(WarmUpDelay);
         if (load != _loadCount) yield break;
         if (World.Resources.Exists($"{LevelFolder}/{CurrentlyActiveLevel + 1}")) WarmUpLevel(CurrentlyActiveLevel + 1);
+
+        // The young garbage of a level's play is collected while its panel shows, a few milliseconds, and a
+        // collection left to fall where it may took 35 to 50 ms of a next level's first frame. Only where
+        // frames are drawn: a headless world has none to keep smooth.
+        yield return Wait.Seconds(YoungCollectionDelay);
+        if (load != _loadCount || World.GetService<IDrawWarmup>() == null) yield break;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
+
+    /// <summary>How long after the warm-up the young generations are collected: a frame of its own.</summary>
+    internal const float YoungCollectionDelay = 0.5f;
 
     /// <summary>A level's success text as the success panel shows it.</summary>
     internal string ShownSuccessText(string successText) => Localization.GetEquivalent(successText.Trim(), Language);

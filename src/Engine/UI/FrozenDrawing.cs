@@ -3,12 +3,11 @@ namespace Quirvel.Engine;
 /// <summary>
 /// Lets a renderer draw this mask's rect, and everything under it, from the pixels it showed in the last
 /// frame before <see cref="Freeze"/> (or, if that frame did not draw it, the first after), moved and scaled
-/// with the object, instead of drawing its parts again:
-/// for content that stands still while what holds it animates away (a grid of 235 boxes on a shrinking
-/// panel costs a third of a frame; its still costs one quad). The object needs a <see cref="RectMask"/> over
-/// an opaque backing with nothing drawn over it: the still is what the screen showed there. A renderer
-/// without a still (headless, nothing drawn yet, the object turned) draws the parts as usual. Disabling
-/// the object thaws it.
+/// with the object, instead of drawing its parts again: for content that stands still while what holds it
+/// animates away (a grid of 235 boxes on a shrinking panel costs a third of a frame; its still, one quad).
+/// The object needs a <see cref="RectMask"/> over an opaque backing with nothing drawn over it: the still
+/// is what the screen showed there. A renderer without a still (headless, nothing drawn yet, the object
+/// turned) draws the parts as usual. Disabling the object thaws it.
 /// </summary>
 public sealed class FrozenDrawing : Behaviour
 {

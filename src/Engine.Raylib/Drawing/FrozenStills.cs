@@ -31,20 +31,37 @@ internal sealed class FrozenStills : IDisposable
     }
 
     private readonly List<Still> _stills = new(2);
-    // The frozen-capable objects the last frame drew whole, the ones a still can be taken of.
-    private readonly List<FrozenDrawing> _drawn = new(4);
+
+    /// <summary>A frozen-capable object the last frame drew whole: its matrix and what its mask let through.</summary>
+    private struct Seen
+    {
+        public FrozenDrawing Owner;
+        public Matrix4x4 Matrix;
+        public int X0, Y0, X1, Y1;
+    }
+
+    // The last frame's, the only ones a still can be taken of. An array of our own: a list of a struct of
+    // ours is compiled on first use.
+    private Seen[] _drawn = new Seen[4];
+    private int _drawnCount;
     private RenderTexture2D _spare;
     private bool _hasSpare;
 
     public int Count => _stills.Count;
 
     /// <summary>Notes an object drawn whole this frame, with what its mask let through (target pixels, y down).</summary>
-    public void Drawn(FrozenDrawing owner, in Matrix4x4 matrix, (float X0, float Y0, float X1, float Y1) clip, long frame)
+    public void Drawn(FrozenDrawing owner, in Matrix4x4 matrix, (float X0, float Y0, float X1, float Y1) clip)
     {
-        owner.DrawnFrame = frame;
-        owner.DrawnMatrix = matrix;
-        owner.DrawnPixels = ((int)clip.X0, (int)clip.Y0, (int)clip.X1, (int)clip.Y1);
-        _drawn.Add(owner);
+        if (_drawnCount == _drawn.Length)
+        {
+            var more = new Seen[_drawnCount * 2];
+            Array.Copy(_drawn, more, _drawnCount);
+            _drawn = more;
+        }
+        _drawn[_drawnCount++] = new Seen
+        {
+            Owner = owner, Matrix = matrix, X0 = (int)clip.X0, Y0 = (int)clip.Y0, X1 = (int)clip.X1, Y1 = (int)clip.Y1,
+        };
     }
 
     public bool TryGet(Transform t, out Still still)
@@ -68,9 +85,7 @@ internal sealed class FrozenStills : IDisposable
             var t = s.Owner.Transform;
             var m = t.LocalToWorld;
             if (!s.Owner.GameObject.ActiveInHierarchy || !Shows(s, m)) continue;
-            // Unturned: the rect's corners are its bounds.
-            float x0 = s.Local.XMin * m.M11 + m.M41, x1 = s.Local.XMax * m.M11 + m.M41;
-            float y0 = height - (s.Local.YMax * m.M22 + m.M42), y1 = height - (s.Local.YMin * m.M22 + m.M42);
+            var (x0, y0, x1, y1) = new SceneRenderer.Placement(s.Local, m, height).Bounds();
             for (var p = t.Parent; p != null; p = p.Parent)
             {
                 if (p.GameObject.GetComponent<RectMask>() is not { Enabled: true }) continue;
@@ -97,11 +112,11 @@ internal sealed class FrozenStills : IDisposable
         && now.M11 >= still.Drawn.M11 * SmallestScale && now.M22 >= still.Drawn.M22 * SmallestScale;
 
     /// <summary>
-    /// At the start of frame <paramref name="frame"/>, before anything is drawn: lets go of the stills of
-    /// thawed objects and takes one of each object frozen since the last frame, which that frame drew whole.
-    /// Returns the texture the frame draws into: the last one, or another when the last became a still.
+    /// At the start of a frame, before anything is drawn: lets go of the stills of thawed objects and takes
+    /// one of each object frozen since the last frame, which that frame drew whole. Returns the texture the
+    /// frame draws into: the last one, or another when the last became a still.
     /// </summary>
-    public RenderTexture2D Take(long frame, RenderTexture2D target, int width, int height)
+    public RenderTexture2D Take(RenderTexture2D target, int width, int height)
     {
         for (int i = _stills.Count - 1; i >= 0; i--)
         {
@@ -113,12 +128,14 @@ internal sealed class FrozenStills : IDisposable
 
         bool sized = target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height;
         bool taken = false;
-        foreach (var owner in _drawn)
+        for (int i = 0; i < _drawnCount; i++)
         {
-            if (!sized || !owner.IsFrozen || owner.DrawnFrame != frame - 1 || !owner.IsActiveAndEnabled) continue;
+            ref readonly var seen = ref _drawn[i];
+            var owner = seen.Owner;
+            if (!sized || !owner.IsFrozen || !owner.IsActiveAndEnabled) continue;
             if (TryGet(owner.Transform, out _)) continue;
-            var m = owner.DrawnMatrix;
-            var (x0, y0, x1, y1) = owner.DrawnPixels;
+            var m = seen.Matrix;
+            var (x0, y0, x1, y1) = (seen.X0, seen.Y0, seen.X1, seen.Y1);
             x0 = Math.Max(x0, 0); y0 = Math.Max(y0, 0); x1 = Math.Min(x1, width); y1 = Math.Min(y1, height);
             if (m.M12 != 0 || m.M21 != 0 || m.M11 <= 0 || m.M22 <= 0 || x1 <= x0 || y1 <= y0) continue;
             // Target pixels (y down) to world (y up), then into the owner's coordinates.
@@ -137,8 +154,9 @@ internal sealed class FrozenStills : IDisposable
             });
             taken = true;
         }
-        bool freezable = _drawn.Count > 0;
-        _drawn.Clear();
+        bool freezable = _drawnCount > 0;
+        Array.Clear(_drawn, 0, _drawnCount);
+        _drawnCount = 0;
         if (!taken)
         {
             // Made when something that can freeze is first seen (a menu opening), not in the frame it freezes
@@ -146,7 +164,7 @@ internal sealed class FrozenStills : IDisposable
             if (freezable && sized && _stills.Count == 0 && !SpareFits(width, height))
             {
                 if (_hasSpare) UnloadRenderTexture(_spare);
-                (_spare, _hasSpare) = (NewTarget(width, height), true);
+                (_spare, _hasSpare) = (SceneRenderer.NewScreenTarget(width, height), true);
             }
             return target;
         }
@@ -156,18 +174,10 @@ internal sealed class FrozenStills : IDisposable
             _hasSpare = false;
             return _spare;
         }
-        return NewTarget(width, height);
+        return SceneRenderer.NewScreenTarget(width, height);
     }
 
     private bool SpareFits(int width, int height) => _hasSpare && _spare.Texture.Width == width && _spare.Texture.Height == height;
-
-    private static RenderTexture2D NewTarget(int width, int height)
-    {
-        var next = SceneRenderer.LoadColorTarget(width, height);
-        SetTextureFilter(next.Texture, TextureFilter.Bilinear);
-        SetTextureWrap(next.Texture, TextureWrap.Clamp);
-        return next;
-    }
 
     /// <summary>A still's frame, once no other still shows it: kept for the next still, or unloaded.</summary>
     private void LetGo(RenderTexture2D frame, int width, int height)

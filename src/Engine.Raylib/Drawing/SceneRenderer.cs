@@ -65,17 +65,24 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height) return;
         if (_hasTarget) UnloadRenderTexture(_target);
-        _target = LoadColorTarget(width, height);
-        SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        _target = NewScreenTarget(width, height);
         _hasTarget = true;
+    }
+
+    /// <summary>A phone-screen texture to draw into, sampled smoothly when shown at another size.</summary>
+    internal static RenderTexture2D NewScreenTarget(int width, int height)
+    {
+        var target = LoadColorTarget(width, height);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        return target;
     }
 
     /// <summary>
     /// A render texture with a colour buffer only: raylib's own comes with a depth buffer, which 2D drawing
     /// never tests against and which, cleared every frame, kept 8 MiB of a phone screen resident.
     /// </summary>
-    internal static unsafe RenderTexture2D LoadColorTarget(int width, int height)
+    private static unsafe RenderTexture2D LoadColorTarget(int width, int height)
     {
         uint fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) return LoadRenderTexture(width, height);
@@ -113,7 +120,7 @@ internal sealed class SceneRenderer : IDisposable
         // Before this frame draws: the last one has been shown, so nothing still draws with the atlas
         // pages these write into (a write behind queued draws would wait for them).
         Warmup.Work(_frame);
-        _target = _stills.Take(_frame, _target, world.Screen.Width, world.Screen.Height);
+        _target = _stills.Take(_target, world.Screen.Width, world.Screen.Height);
         EnsureTarget(world.Screen.Width, world.Screen.Height);
         _height = world.Screen.Height;
         _stills.PlanFrame(_height);
@@ -258,7 +265,7 @@ internal sealed class SceneRenderer : IDisposable
 
         // A mask with nothing left of it hides everything below.
         if (masks && !PushMask(t)) { PopMask(); return; }
-        if (masks && freezable != null) _stills.Drawn(freezable, t.LocalToWorld, _clip, _frame);
+        if (masks && freezable != null) _stills.Drawn(freezable, t.LocalToWorld, _clip);
         var children = t._children;
         for (int i = 0; i < children.Count; i++) DrawNode(children[i], inOverlay);
         if (masks) PopMask();
@@ -514,7 +521,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Maps the rect's unit square to target pixels (y down) through the object's matrix.</summary>
-    private readonly struct Placement
+    internal readonly struct Placement
     {
         private readonly Vector2 _origin, _ax, _ay;
 

@@ -16,11 +16,6 @@ public sealed class FrozenDrawing : Behaviour
     /// <summary>Counts freezes, so a still taken for an earlier one is never shown for a later one.</summary>
     internal int Freezes { get; private set; }
 
-    // Where the renderer last drew the parts: the frame, the matrix, and the pixels the mask let through.
-    internal long DrawnFrame = -1;
-    internal System.Numerics.Matrix4x4 DrawnMatrix;
-    internal (int X0, int Y0, int X1, int Y1) DrawnPixels;
-
     /// <summary>Shows the still from now on; already frozen, it keeps the one it has.</summary>
     public void Freeze()
     {
